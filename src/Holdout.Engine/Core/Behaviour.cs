@@ -1,0 +1,66 @@
+using System.Collections;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// Game code lives in behaviours. The engine calls Awake once when the behaviour first becomes active,
+/// OnEnable/OnDisable as it is switched, Start before its first Update, Update and LateUpdate every frame,
+/// OnDestroy when it goes. Timed sequences are iterators started with <see cref="StartCoroutine(IEnumerator)"/>;
+/// they stop with the behaviour.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool _enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal int ListIndex = -1;
+    internal readonly List<Coroutine> Coroutines = new();
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            World.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        if (!isActiveAndEnabled)
+            throw new InvalidOperationException($"coroutine started on inactive behaviour {GetType().Name} of {name}");
+        var co = new Coroutine(this, routine);
+        Coroutines.Add(co);
+        World.Coroutines.Add(co);
+        co.Step();
+        return co;
+    }
+
+    public void StopCoroutine(Coroutine? co)
+    {
+        if (co == null) return;
+        co.Stop();
+    }
+
+    public void StopAllCoroutines()
+    {
+        for (int i = Coroutines.Count - 1; i >= 0; i--) Coroutines[i].Stop();
+        Coroutines.Clear();
+    }
+}

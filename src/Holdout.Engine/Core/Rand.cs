@@ -1,0 +1,28 @@
+namespace Holdout.Engine;
+
+/// <summary>
+/// The game's random draws. Integer draws over [min, max) exclude max; float draws over [min, max] include both ends.
+/// One seeded generator makes a run reproducible.
+/// </summary>
+public static class Rand
+{
+    static System.Random _random = new();
+
+    public static void Seed(int seed) => _random = new System.Random(seed);
+
+    /// <summary>An integer in [min, max); min when max ≤ min.</summary>
+    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>A float in [min, max], both ends included.</summary>
+    public static float Range(float min, float max)
+    {
+        if (max <= min) return min;
+        // Drawing over 2^24 + 1 equally spaced steps reaches both ends exactly.
+        const int steps = 1 << 24;
+        double t = _random.Next(0, steps + 1) / (double)steps;
+        return (float)(min + (max - min) * t);
+    }
+
+    /// <summary>A float in [0, 1].</summary>
+    public static float value => Range(0f, 1f);
+}

@@ -1,0 +1,35 @@
+namespace Holdout.Engine;
+
+/// <summary>Frame time. Game timers use <see cref="deltaTime"/>, which the global <see cref="timeScale"/> slows.</summary>
+public static class Time
+{
+    /// <summary>Longest frame step the game sees; a stall is not replayed as one huge step.</summary>
+    public const float MaxDeltaTime = 1f / 10f;
+
+    public static float timeScale { get; set; } = 1f;
+    public static float deltaTime { get; private set; }
+    public static float unscaledDeltaTime { get; private set; }
+    public static float time { get; private set; }
+    public static float unscaledTime { get; private set; }
+    public static int frameCount { get; private set; }
+    public static float fixedDeltaTime { get; set; } = 1f / 60f;
+    public static float realtimeSinceStartup => (float)System.Diagnostics.Stopwatch.GetElapsedTime(StartTicks).TotalSeconds;
+
+    static readonly long StartTicks = System.Diagnostics.Stopwatch.GetTimestamp();
+
+    internal static void Advance(float unscaledStep)
+    {
+        unscaledDeltaTime = System.Math.Clamp(unscaledStep, 0f, MaxDeltaTime);
+        deltaTime = unscaledDeltaTime * timeScale;
+        time += deltaTime;
+        unscaledTime += unscaledDeltaTime;
+        frameCount++;
+    }
+
+    internal static void Reset()
+    {
+        timeScale = 1f;
+        deltaTime = unscaledDeltaTime = time = unscaledTime = 0f;
+        frameCount = 0;
+    }
+}

@@ -1,0 +1,488 @@
+using System.Collections;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// The object world and its frame: wakes behaviours, calls Start/Update/LateUpdate, runs timed sequences,
+/// destroys objects at the end of the frame and completes scene loads. One thread owns it.
+/// </summary>
+public static class World
+{
+    sealed class TimedDestroy
+    {
+        public required EngineObject Target;
+        public float At;
+    }
+
+    internal static readonly Scene PersistentScene = new("DontDestroyOnLoad") { isLoaded = true };
+    internal static Scene ActiveScene = new("Untitled") { isLoaded = true };
+    static Scene? _buildingScene;
+    static int _deferDepth;
+
+    static readonly List<Behaviour> Dormant = new();
+    static readonly List<Behaviour?> Updating = new();
+    static readonly List<Behaviour> StartQueue = new();
+    internal static readonly List<Coroutine> Coroutines = new();
+    static readonly List<EngineObject> DestroyQueue = new();
+    static readonly List<TimedDestroy> TimedDestroys = new();
+    static readonly Queue<SceneManager.PendingLoad> Loads = new();
+    static readonly List<Behaviour> Scratch = new();
+    static int _nulls;
+
+    internal static Scene SceneForNewObjects => _buildingScene ?? ActiveScene;
+
+    /// <summary>Number of behaviours receiving frame calls (for diagnostics and tests).</summary>
+    public static int LiveBehaviourCount => Updating.Count - _nulls;
+
+    /// <summary>Defers Awake/OnEnable of everything created inside the scope until it ends.</summary>
+    public static IDisposable DeferLifecycle()
+    {
+        _deferDepth++;
+        return new DeferScope();
+    }
+
+    sealed class DeferScope : IDisposable
+    {
+        bool _done;
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            if (--_deferDepth == 0) WakeDormant();
+        }
+    }
+
+    /// <summary>One frame of the game with an unscaled step in seconds.</summary>
+    public static void Step(float unscaledDeltaTime)
+    {
+        Time.Advance(unscaledDeltaTime);
+        RunStarts();
+        int count = Updating.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = Updating[i];
+            if (b == null || !b.EnabledCalled) continue;
+            try { b.Update(); }
+            catch (Exception e) { Report(b, "Update", e); }
+        }
+        RunCoroutines();
+        RunTimedDestroys();
+        count = Updating.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = Updating[i];
+            if (b == null || !b.EnabledCalled) continue;
+            try { b.LateUpdate(); }
+            catch (Exception e) { Report(b, "LateUpdate", e); }
+        }
+        ProcessDestroyQueue();
+        StepSceneLoad();
+        Compact();
+    }
+
+    /// <summary>Sends the application pause or focus call to every live behaviour.</summary>
+    public static void BroadcastApplicationPause(bool paused)
+    {
+        foreach (var b in SnapshotLive()) b.OnApplicationPause(paused);
+    }
+
+    public static void BroadcastApplicationFocus(bool focused)
+    {
+        foreach (var b in SnapshotLive()) b.OnApplicationFocus(focused);
+    }
+
+    static List<Behaviour> SnapshotLive()
+    {
+        var list = new List<Behaviour>();
+        foreach (var b in Updating)
+            if (b is { EnabledCalled: true }) list.Add(b);
+        return list;
+    }
+
+    /// <summary>Every root object of the loaded scenes, the persistent one first.</summary>
+    public static IEnumerable<GameObject> Roots()
+    {
+        foreach (var r in PersistentScene.rootObjects) yield return r;
+        foreach (var r in ActiveScene.rootObjects) yield return r;
+    }
+
+    /// <summary>Destroys everything and starts an empty world (tests and host restarts).</summary>
+    public static void Reset()
+    {
+        foreach (var root in PersistentScene.rootObjects.ToArray()) DestroyImmediate(root);
+        foreach (var root in ActiveScene.rootObjects.ToArray()) DestroyImmediate(root);
+        ActiveScene = new Scene("Untitled") { isLoaded = true };
+        _buildingScene = null;
+        _deferDepth = 0;
+        Dormant.Clear();
+        Updating.Clear();
+        StartQueue.Clear();
+        Coroutines.Clear();
+        DestroyQueue.Clear();
+        TimedDestroys.Clear();
+        Loads.Clear();
+        _nulls = 0;
+        Time.Reset();
+        Application.Reset();
+    }
+
+    // ---- lifecycle ----
+
+    internal static void BehaviourAdded(Behaviour b)
+    {
+        if (CanWake(b)) Wake(b);
+        else Dormant.Add(b);
+    }
+
+    static bool CanWake(Behaviour b) =>
+        _deferDepth == 0 && !b.IsDestroyed && b.gameObject.scene.isLoaded && b.gameObject.activeInHierarchy;
+
+    static void Wake(Behaviour b)
+    {
+        b.Awoken = true;
+        try { b.Awake(); }
+        catch (Exception e) { Report(b, "Awake", e); }
+        if (b.enabled && !b.IsDestroyed && b.gameObject.activeInHierarchy) Enable(b);
+    }
+
+    static void WakeDormant()
+    {
+        if (Dormant.Count == 0) return;
+        Scratch.Clear();
+        Scratch.AddRange(Dormant);
+        Dormant.Clear();
+        foreach (var b in Scratch)
+        {
+            if (b.Awoken || b.IsDestroyed) continue;
+            if (CanWake(b)) Wake(b);
+            else if (!b.gameObject.scene.isLoaded || _deferDepth > 0) Dormant.Add(b);
+        }
+        Scratch.Clear();
+    }
+
+    static void Enable(Behaviour b)
+    {
+        if (b.EnabledCalled) return;
+        b.EnabledCalled = true;
+        b.ListIndex = Updating.Count;
+        Updating.Add(b);
+        if (!b.Started) StartQueue.Add(b);
+        try { b.OnEnable(); }
+        catch (Exception e) { Report(b, "OnEnable", e); }
+    }
+
+    static void Disable(Behaviour b)
+    {
+        if (!b.EnabledCalled) return;
+        b.EnabledCalled = false;
+        if (b.ListIndex >= 0 && b.ListIndex < Updating.Count && Updating[b.ListIndex] == b)
+        {
+            Updating[b.ListIndex] = null;
+            _nulls++;
+        }
+        b.ListIndex = -1;
+        try { b.OnDisable(); }
+        catch (Exception e) { Report(b, "OnDisable", e); }
+    }
+
+    internal static void RefreshEnabled(Behaviour b)
+    {
+        if (!b.Awoken || b.IsDestroyed) return;
+        if (b.enabled && b.gameObject.activeInHierarchy) Enable(b);
+        else Disable(b);
+    }
+
+    internal static void HierarchyActivationChanged(GameObject go, bool nowActive)
+    {
+        if (_deferDepth > 0 || !go.scene.isLoaded) return;
+        Scratch.Clear();
+        CollectAffected(go, Scratch);
+        var affected = Scratch.ToArray();
+        Scratch.Clear();
+        foreach (var b in affected)
+        {
+            if (b.IsDestroyed) continue;
+            if (nowActive)
+            {
+                if (!b.Awoken) { Dormant.Remove(b); Wake(b); }
+                else if (b.enabled) Enable(b);
+            }
+            else
+            {
+                Disable(b);
+                b.StopAllCoroutines();
+            }
+        }
+    }
+
+    static void CollectAffected(GameObject go, List<Behaviour> into)
+    {
+        foreach (var c in go.components)
+            if (c is Behaviour b) into.Add(b);
+        foreach (var child in go.transform.Children)
+            if (child.gameObject.activeSelf) CollectAffected(child.gameObject, into);
+    }
+
+    static void RunStarts()
+    {
+        while (StartQueue.Count > 0)
+        {
+            var batch = StartQueue.ToArray();
+            StartQueue.Clear();
+            foreach (var b in batch)
+            {
+                if (b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
+                b.Started = true;
+                try { b.Start(); }
+                catch (Exception e) { Report(b, "Start", e); }
+            }
+        }
+    }
+
+    static void RunCoroutines()
+    {
+        int frame = Time.frameCount;
+        for (int i = 0; i < Coroutines.Count; i++)
+        {
+            var co = Coroutines[i];
+            if (!co.IsRunning || co.LastStepFrame == frame) continue;
+            if (!co.Owner.isActiveAndEnabled) continue;
+            co.Step();
+        }
+        Coroutines.RemoveAll(static c => !c.IsRunning);
+        // Owners drop their finished ones lazily.
+    }
+
+    static void Compact()
+    {
+        if (_nulls < 64 && _nulls * 4 < Updating.Count) return;
+        int w = 0;
+        for (int r = 0; r < Updating.Count; r++)
+        {
+            var b = Updating[r];
+            if (b == null) continue;
+            b.ListIndex = w;
+            Updating[w++] = b;
+        }
+        Updating.RemoveRange(w, Updating.Count - w);
+        _nulls = 0;
+    }
+
+    static void Report(Behaviour b, string call, Exception e) =>
+        Debug.LogError($"{b.GetType().Name}.{call} on \"{(b.IsDestroyed ? "(destroyed)" : b.name)}\" failed: {e}");
+
+    // ---- destruction ----
+
+    internal static void QueueDestroy(EngineObject? obj, float delay)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (obj is Transform) throw new InvalidOperationException("destroy the game object, not its transform");
+        if (delay > 0f)
+        {
+            TimedDestroys.Add(new TimedDestroy { Target = obj, At = Time.time + delay });
+            return;
+        }
+        if (obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
+        DestroyQueue.Add(obj);
+    }
+
+    static void RunTimedDestroys()
+    {
+        for (int i = TimedDestroys.Count - 1; i >= 0; i--)
+        {
+            var t = TimedDestroys[i];
+            if (Time.time < t.At) continue;
+            TimedDestroys.RemoveAt(i);
+            QueueDestroy(t.Target, 0f);
+        }
+    }
+
+    static void ProcessDestroyQueue()
+    {
+        while (DestroyQueue.Count > 0)
+        {
+            var batch = DestroyQueue.ToArray();
+            DestroyQueue.Clear();
+            foreach (var obj in batch) DestroyImmediate(obj);
+        }
+    }
+
+    /// <summary>Destroys at once, calling OnDisable and OnDestroy; prefer <see cref="EngineObject.Destroy(EngineObject?)"/>.</summary>
+    public static void DestroyImmediate(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                go.transform.DetachForDestroy();
+                DestroyTree(go);
+                break;
+            case Behaviour b:
+                DestroyBehaviour(b);
+                b.gameObject.RemoveComponent(b);
+                break;
+            case Component c:
+                c.IsDestroyed = true;
+                c.OnRemoved();
+                c.gameObject.RemoveComponent(c);
+                break;
+        }
+    }
+
+    static void DestroyTree(GameObject go)
+    {
+        foreach (var child in go.transform.Children.ToArray()) DestroyTree(child.gameObject);
+        foreach (var c in go.components.ToArray())
+        {
+            if (c is Behaviour b) DestroyBehaviour(b);
+            else if (!c.IsDestroyed) { c.IsDestroyed = true; c.OnRemoved(); }
+        }
+        go.IsDestroyed = true;
+    }
+
+    static void DestroyBehaviour(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        Disable(b);
+        b.StopAllCoroutines();
+        Dormant.Remove(b);
+        if (b.Awoken)
+        {
+            try { b.OnDestroy(); }
+            catch (Exception e) { Report(b, "OnDestroy", e); }
+        }
+        b.IsDestroyed = true;
+        b.OnRemoved();
+    }
+
+    // ---- scenes ----
+
+    internal static void BeginSceneLoad(SceneManager.PendingLoad load) => Loads.Enqueue(load);
+
+    internal static void FinishBuildNow(AsyncOperation op)
+    {
+        foreach (var load in Loads)
+        {
+            if (load.Operation != op) continue;
+            while (!load.Built) BuildStep(load);
+        }
+    }
+
+    static void StepSceneLoad()
+    {
+        if (Loads.Count == 0) return;
+        var load = Loads.Peek();
+        if (!load.Built)
+        {
+            BuildStep(load);
+            return;
+        }
+        if (!load.Operation.allowSceneActivation) return;
+        Loads.Dequeue();
+        Activate(load);
+    }
+
+    static void BuildStep(SceneManager.PendingLoad load)
+    {
+        load.Scene ??= new Scene(load.Operation.SceneName);
+        var previous = _buildingScene;
+        _buildingScene = load.Scene;
+        _deferDepth++;
+        try
+        {
+            load.Steps ??= load.Build(load.Scene).GetEnumerator();
+            if (load.Steps.MoveNext())
+            {
+                load.StepsDone++;
+                load.Operation.progress = Math.Min(0.9f, 0.9f * load.StepsDone / load.ExpectedSteps);
+            }
+            else
+            {
+                load.Built = true;
+                load.Operation.progress = 0.9f;
+            }
+        }
+        finally
+        {
+            _deferDepth--;
+            _buildingScene = previous;
+        }
+    }
+
+    static void Activate(SceneManager.PendingLoad load)
+    {
+        var old = ActiveScene;
+        foreach (var root in old.rootObjects.ToArray()) DestroyImmediate(root);
+        old.isLoaded = false;
+        ActiveScene = load.Scene!;
+        ActiveScene.isLoaded = true;
+        WakeDormant();
+        SceneManager.RaiseLoaded(ActiveScene);
+        load.Operation.Complete();
+    }
+
+    // ---- finding ----
+
+    internal static GameObject? FindActive(string name)
+    {
+        foreach (var root in Roots())
+        {
+            var found = FindIn(root, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    static GameObject? FindIn(GameObject go, string name)
+    {
+        if (!go.activeSelf || go.IsDestroyed) return null;
+        if (go.name == name) return go;
+        foreach (var child in go.transform.Children)
+        {
+            var found = FindIn(child.gameObject, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal static GameObject? FindActiveWithTag(string tag)
+    {
+        foreach (var root in Roots())
+        {
+            var found = FindTagIn(root, tag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    static GameObject? FindTagIn(GameObject go, string tag)
+    {
+        if (!go.activeSelf || go.IsDestroyed) return null;
+        if (go.tag == tag) return go;
+        foreach (var child in go.transform.Children)
+        {
+            var found = FindTagIn(child.gameObject, tag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>All live components of a type in the loaded scenes (active or not), in hierarchy order.</summary>
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in Roots()) root.GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    public static T? FindFirst<T>() where T : class
+    {
+        foreach (var root in Roots())
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+}

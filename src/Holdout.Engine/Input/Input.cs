@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// What the player does this frame. Hosts and scripted players feed it through <see cref="Feed"/>; the mouse's left
+/// button is finger 0, so touch rules work unchanged with a mouse. Escape is the back key.
+/// </summary>
+public static class Input
+{
+    const int MaxFingers = 10;
+
+    static readonly bool[] Held = new bool[(int)KeyCode.Count];
+    static readonly bool[] Down = new bool[(int)KeyCode.Count];
+    static readonly bool[] Up = new bool[(int)KeyCode.Count];
+    static readonly bool[] MouseHeld = new bool[3];
+    static readonly bool[] MouseDown = new bool[3];
+    static readonly bool[] MouseUp = new bool[3];
+
+    static readonly Touch[] Fingers = new Touch[MaxFingers];
+    static readonly bool[] FingerDown = new bool[MaxFingers];
+    static readonly bool[] FingerPresent = new bool[MaxFingers];
+    static readonly Vector2[] FingerTarget = new Vector2[MaxFingers];
+    static readonly Touch[] Ordered = new Touch[MaxFingers];
+    static int _touchCount;
+
+    public static Vector2 mousePosition { get; private set; }
+    public static Vector2 mouseDelta { get; private set; }
+    public static float mouseScrollDelta { get; private set; }
+    public static int touchCount => _touchCount;
+
+    /// <summary>The i-th touch in order of finger id.</summary>
+    public static Touch GetTouch(int index) =>
+        index >= 0 && index < _touchCount ? Ordered[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    public static bool GetKey(KeyCode key) => Held[(int)key];
+    public static bool GetKeyDown(KeyCode key) => Down[(int)key];
+    public static bool GetKeyUp(KeyCode key) => Up[(int)key];
+    public static bool GetMouseButton(int button) => button is >= 0 and < 3 && MouseHeld[button];
+    public static bool GetMouseButtonDown(int button) => button is >= 0 and < 3 && MouseDown[button];
+    public static bool GetMouseButtonUp(int button) => button is >= 0 and < 3 && MouseUp[button];
+
+    /// <summary>The device back key (Escape) went down in this frame.</summary>
+    public static bool BackKeyDown => Down[(int)KeyCode.Escape];
+
+    /// <summary>When true the cursor is captured and <see cref="mouseDelta"/> turns the view (mouse look).</summary>
+    public static bool cursorLocked { get; set; }
+
+    /// <summary>Writes the device state of the coming frame; call between <see cref="BeginFrame"/> and <see cref="EndFeed"/>.</summary>
+    public static class Feed
+    {
+        public static void Key(KeyCode key, bool held)
+        {
+            int k = (int)key;
+            if (k <= 0 || k >= Held.Length || Held[k] == held) return;
+            Held[k] = held;
+            if (held) Down[k] = true;
+            else Up[k] = true;
+        }
+
+        public static void Mouse(Vector2 position, Vector2 delta, float scroll)
+        {
+            mousePosition = position;
+            mouseDelta += delta;
+            mouseScrollDelta += scroll;
+        }
+
+        public static void MouseButton(int button, bool held)
+        {
+            if (button is < 0 or >= 3 || MouseHeld[button] == held) return;
+            MouseHeld[button] = held;
+            if (held) MouseDown[button] = true;
+            else MouseUp[button] = true;
+            if (button == 0) Finger(0, mousePosition, held);
+        }
+
+        /// <summary>A finger (0 is the mouse) held at a position, or lifted.</summary>
+        public static void Finger(int fingerId, Vector2 position, bool held)
+        {
+            if (fingerId is < 0 or >= MaxFingers) return;
+            FingerDown[fingerId] = held;
+            FingerTarget[fingerId] = position;
+        }
+    }
+
+    /// <summary>Starts a frame: clears the edges of the last one.</summary>
+    public static void BeginFrame()
+    {
+        Array.Clear(Down);
+        Array.Clear(Up);
+        Array.Clear(MouseDown);
+        Array.Clear(MouseUp);
+        mouseDelta = Vector2.Zero;
+        mouseScrollDelta = 0f;
+        if (MouseHeld[0]) FingerTarget[0] = mousePosition;
+    }
+
+    /// <summary>Turns what was fed into this frame's touches.</summary>
+    public static void EndFeed()
+    {
+        if (MouseHeld[0]) FingerTarget[0] = mousePosition;
+        _touchCount = 0;
+        for (int id = 0; id < MaxFingers; id++)
+        {
+            ref var t = ref Fingers[id];
+            if (FingerPresent[id])
+            {
+                if (t.phase is TouchPhase.Ended or TouchPhase.Canceled)
+                {
+                    FingerPresent[id] = false;
+                    if (!FingerDown[id]) continue;
+                }
+            }
+            if (!FingerPresent[id])
+            {
+                if (!FingerDown[id]) continue;
+                FingerPresent[id] = true;
+                t = new Touch { fingerId = id, position = FingerTarget[id], phase = TouchPhase.Began };
+            }
+            else if (!FingerDown[id])
+            {
+                t.deltaPosition = FingerTarget[id] - t.position;
+                t.position = FingerTarget[id];
+                t.phase = TouchPhase.Ended;
+            }
+            else
+            {
+                t.deltaPosition = FingerTarget[id] - t.position;
+                t.position = FingerTarget[id];
+                t.phase = t.deltaPosition == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            }
+            Ordered[_touchCount++] = t;
+        }
+    }
+
+    /// <summary>Releases everything (focus lost, tests).</summary>
+    public static void Reset()
+    {
+        Array.Clear(Held);
+        Array.Clear(Down);
+        Array.Clear(Up);
+        Array.Clear(MouseHeld);
+        Array.Clear(MouseDown);
+        Array.Clear(MouseUp);
+        Array.Clear(FingerDown);
+        Array.Clear(FingerPresent);
+        _touchCount = 0;
+        mouseDelta = Vector2.Zero;
+        mouseScrollDelta = 0f;
+        cursorLocked = false;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Holdout.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

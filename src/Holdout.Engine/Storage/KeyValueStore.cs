@@ -1,0 +1,161 @@
+namespace Holdout.Engine.Storage;
+
+/// <summary>
+/// The engine's persistent settings store: flat string keys, each holding an int, a float or a string.
+/// The whole file is read into memory when the store opens; reads and writes then work on memory only, and
+/// <see cref="Save"/> writes every change since the previous save to disk in one transaction. Nothing
+/// touches the disk between saves, and nothing is saved on dispose. Used from the main thread only.
+/// </summary>
+public sealed class KeyValueStore : IDisposable
+{
+    readonly Dictionary<string, StoredValue> values;
+    readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
+    readonly HashSet<string> kindWarnings = new(StringComparer.Ordinal);
+    readonly KvDatabase? database;
+    bool deleteAllOnSave;
+    bool disposed;
+
+    KeyValueStore(KvDatabase? database, Dictionary<string, StoredValue> values, string? setAsidePath)
+    {
+        this.database = database;
+        this.values = values;
+        SetAsidePath = setAsidePath;
+    }
+
+    /// <summary>
+    /// Opens (or creates, with its folder) the store file at <paramref name="path"/>. A damaged file is renamed
+    /// aside and a fresh store is started; <see cref="SetAsidePath"/> then tells where the old file went.
+    /// </summary>
+    /// <exception cref="IOException">The file exists but cannot be reached (busy, no permission, a folder).</exception>
+    public static KeyValueStore Open(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var database = KvDatabase.Open(path, values, out var setAsidePath);
+        return new KeyValueStore(database, values, setAsidePath);
+    }
+
+    /// <summary>A store with no file: saves only forget the pending changes. For tests and tools.</summary>
+    public static KeyValueStore CreateInMemory() =>
+        new(null, new Dictionary<string, StoredValue>(StringComparer.Ordinal), null);
+
+    /// <summary>The store file, or null for an in-memory store.</summary>
+    public string? Path => database?.Path;
+
+    /// <summary>Where a damaged store file was renamed when this store opened; null when the file was sound.</summary>
+    public string? SetAsidePath { get; }
+
+    public int Count => values.Count;
+
+    /// <summary>True when there are writes or deletes that the next <see cref="Save"/> will write.</summary>
+    public bool HasUnsavedChanges => deleteAllOnSave || changedKeys.Count > 0;
+
+    public IEnumerable<string> Keys => values.Keys;
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (value.Kind == StoredKind.Int) return value.Int;
+        WarnKindOnce(key, value.Kind, StoredKind.Int);
+        return defaultValue;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (value.Kind == StoredKind.Float) return value.Float;
+        WarnKindOnce(key, value.Kind, StoredKind.Float);
+        return defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (value.Kind == StoredKind.String) return value.String ?? "";
+        WarnKindOnce(key, value.Kind, StoredKind.String);
+        return defaultValue;
+    }
+
+    /// <summary>The kind stored under <paramref name="key"/>, if any.</summary>
+    public bool TryGetKind(string key, out StoredKind kind)
+    {
+        bool found = values.TryGetValue(key, out var value);
+        kind = value.Kind;
+        return found;
+    }
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.OfFloat(value));
+
+    /// <summary>Stores <paramref name="value"/>; null is stored as the empty text.</summary>
+    public void SetString(string key, string? value) => Set(key, StoredValue.OfString(value ?? ""));
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.Remove(key)) changedKeys.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        changedKeys.Clear();
+        deleteAllOnSave = true;
+    }
+
+    /// <summary>
+    /// Writes every change since the previous save in one transaction. Returns false, logging the error and
+    /// keeping the changes for the next save, when the disk refuses the write.
+    /// </summary>
+    public bool Save()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!HasUnsavedChanges) return true;
+        if (database != null)
+        {
+            try
+            {
+                database.Write(deleteAllOnSave, changedKeys, values);
+            }
+            catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
+            {
+                Debug.LogError($"Settings store '{database.Path}' could not be saved: {e.Message}");
+                return false;
+            }
+        }
+        changedKeys.Clear();
+        deleteAllOnSave = false;
+        return true;
+    }
+
+    /// <summary>Closes the file without saving; unsaved changes are dropped.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        database?.Dispose();
+    }
+
+    void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = value;
+        changedKeys.Add(key);
+    }
+
+    void WarnKindOnce(string key, StoredKind stored, StoredKind asked)
+    {
+        if (kindWarnings.Add(key))
+            Debug.LogWarning($"Settings store: key '{key}' holds {KindName(stored)}, not {KindName(asked)}; the default is returned.");
+    }
+
+    static string KindName(StoredKind kind) => kind switch
+    {
+        StoredKind.Int => "an int",
+        StoredKind.Float => "a float",
+        _ => "a string",
+    };
+}
