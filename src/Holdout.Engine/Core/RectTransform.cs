@@ -14,6 +14,18 @@ public sealed class RectTransform : Transform
     public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
     public Vector2 sizeDelta { get; set; } = new(100f, 100f);
 
+    /// <summary>The laid-out size in reference units (set by the UI layout each frame).</summary>
+    public Vector2 LayoutSize { get; internal set; }
+
+    /// <summary>From this rectangle's pivot-centred space to screen pixels, y up (set by the UI layout).</summary>
+    public Matrix3x2 LayoutMatrix { get; internal set; } = Matrix3x2.Identity;
+
+    /// <summary>The frame of the last layout; older values mean the element was not laid out this frame.</summary>
+    public int LayoutStamp { get; internal set; } = -1;
+
+    /// <summary>The size of <see cref="RectIn"/> computed against the parent's current layout size.</summary>
+    public Vector2 rectSize => parent is RectTransform p ? RectIn(p.LayoutSize).size : sizeDelta;
+
     public Vector2 anchoredPosition
     {
         get => new(localPosition.X, localPosition.Y);

@@ -52,11 +52,18 @@ public static class World
         }
     }
 
+    /// <summary>Engine services that run every frame after Start calls and before Update (UI pointer events).</summary>
+    public static event Action? BeforeUpdate;
+
+    /// <summary>Engine services that run every frame after Update and the timed sequences (tweens).</summary>
+    public static event Action? AfterUpdate;
+
     /// <summary>One frame of the game with an unscaled step in seconds.</summary>
     public static void Step(float unscaledDeltaTime)
     {
         Time.Advance(unscaledDeltaTime);
         RunStarts();
+        BeforeUpdate?.Invoke();
         int count = Updating.Count;
         for (int i = 0; i < count; i++)
         {
@@ -66,6 +73,7 @@ public static class World
             catch (Exception e) { Report(b, "Update", e); }
         }
         RunCoroutines();
+        AfterUpdate?.Invoke();
         RunTimedDestroys();
         count = Updating.Count;
         for (int i = 0; i < count; i++)

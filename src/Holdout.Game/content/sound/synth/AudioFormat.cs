@@ -1,4 +1,4 @@
-namespace Holdout.Game.content.sound.synth;
+namespace Holdout.Game.Content.Sound.Synth;
 
 /// <summary>The one format every synthesised clip uses: mono float samples.</summary>
 public static class AudioFormat

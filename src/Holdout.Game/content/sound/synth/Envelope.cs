@@ -1,4 +1,4 @@
-namespace Holdout.Game.content.sound.synth;
+namespace Holdout.Game.Content.Sound.Synth;
 
 /// <summary>Amplitude and pitch curves as functions of time in seconds.</summary>
 public static class Envelope

@@ -1,4 +1,4 @@
-namespace Holdout.Game.content.sound.synth;
+namespace Holdout.Game.Content.Sound.Synth;
 
 public enum NoiseColor
 {

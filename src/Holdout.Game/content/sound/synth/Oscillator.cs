@@ -1,4 +1,4 @@
-namespace Holdout.Game.content.sound.synth;
+namespace Holdout.Game.Content.Sound.Synth;
 
 /// <summary>
 /// A phase accumulator with band-limited waveforms (polyBLEP), so high notes and fast pitch

@@ -1,4 +1,4 @@
-namespace Holdout.Game.content.sound.synth;
+namespace Holdout.Game.Content.Sound.Synth;
 
 /// <summary>
 /// Small deterministic generator (xorshift64*). Each clip gets its own stream so clips can be

@@ -1,0 +1,51 @@
+namespace Holdout.Engine.Hosting;
+
+/// <summary>
+/// The frame loop shared by the window and the headless host: input, one world step, audio, drawing.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    /// <summary>Quit after this many frames (the --frames option); null runs until the game quits.</summary>
+    public int? MaxFrames { get; set; }
+
+    /// <summary>Called before each frame's world step with the frame number about to run (scripted input, tests).</summary>
+    public Action<int>? BeforeFrame { get; set; }
+
+    /// <summary>Called after each frame was stepped and drawn (screenshots, checks).</summary>
+    public Action<int>? AfterFrame { get; set; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>Runs until the game quits, the window closes or <see cref="MaxFrames"/> is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        while (!Application.QuitRequested && !CloseRequested())
+        {
+            if (MaxFrames is { } max && FramesRun >= max) break;
+            RunFrame();
+        }
+        return Application.ExitCode;
+    }
+
+    /// <summary>Runs exactly one frame.</summary>
+    public void RunFrame()
+    {
+        Input.BeginFrame();
+        PollInput();
+        BeforeFrame?.Invoke(FramesRun + 1);
+        Input.EndFeed();
+        World.Step(NextFrameSeconds());
+        PumpAudio();
+        Draw();
+        FramesRun++;
+        AfterFrame?.Invoke(FramesRun);
+    }
+
+    protected abstract bool CloseRequested();
+    protected abstract void PollInput();
+    protected abstract float NextFrameSeconds();
+    protected abstract void PumpAudio();
+    protected abstract void Draw();
+
+    public virtual void Dispose() { }
+}

@@ -1,0 +1,28 @@
+using Holdout.Engine.Audio;
+
+namespace Holdout.Engine.Hosting;
+
+/// <summary>
+/// The real loop with no window and no audio device: fixed 1/60 s steps as fast as the machine allows.
+/// Sound still "plays" (voices advance and end on time), nothing is drawn.
+/// </summary>
+public sealed class HeadlessHost : GameHost
+{
+    public const float Step = 1f / 60f;
+
+    public HeadlessHost(int width = 1280, int height = 720)
+    {
+        Application.isHeadless = true;
+        Screen.width = width;
+        Screen.height = height;
+        Screen.dpi = 96f;
+    }
+
+    protected override bool CloseRequested() => false;
+    protected override void PollInput() { }
+    protected override float NextFrameSeconds() => Step;
+    protected override void PumpAudio() => AudioMixer.Shared.Advance(Step);
+
+    // Layout still runs so that screen rectangles are right for tests that read them.
+    protected override void Draw() => UI.UILayout.LayoutAll();
+}

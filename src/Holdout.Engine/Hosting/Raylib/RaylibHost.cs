@@ -1,0 +1,92 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Holdout.Engine.Hosting.Raylib;
+
+/// <summary>
+/// The window host: a resizable raylib window (which owns the GL context on this thread), keyboard and mouse,
+/// the sound device through the software mixer, and drawing: the 3D world first, then the UI canvases.
+/// </summary>
+public sealed class RaylibHost : GameHost
+{
+    readonly RaylibUiRenderer ui = new();
+    readonly RaylibAudioOutput? audio;
+    readonly Dictionary<int, string> screenshots = new();
+    bool closed;
+
+    /// <summary>Draws the 3D world before the UI (the battle's cameras); none draws a dark backdrop.</summary>
+    public static Action? DrawWorld { get; set; }
+
+    public Vector3 ClearColor { get; set; } = new(0.05f, 0.06f, 0.08f);
+
+    public RaylibHost(string title, int width = 1280, int height = 720, bool withAudio = true)
+    {
+        Application.isHeadless = false;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(width, height, title);
+        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
+        // Escape is the game's back key, never a hidden quit.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(Application.targetFrameRate);
+        UpdateScreen();
+        if (withAudio) audio = new RaylibAudioOutput();
+    }
+
+    /// <summary>Saves a picture of the window after the given frame is drawn.</summary>
+    public void ScreenshotAt(int frame, string path) => screenshots[frame] = Path.GetFullPath(path);
+
+    protected override bool CloseRequested() => Raylib_cs.Raylib.WindowShouldClose();
+
+    protected override void PollInput()
+    {
+        UpdateScreen();
+        if (Raylib_cs.Raylib.IsWindowFocused()) RaylibInput.Poll();
+        else Input.Reset();
+    }
+
+    protected override float NextFrameSeconds() => Raylib_cs.Raylib.GetFrameTime();
+
+    protected override void PumpAudio() => audio?.Pump(Time.unscaledDeltaTime);
+
+    protected override void Draw()
+    {
+        if (Application.targetFrameRate > 0) Raylib_cs.Raylib.SetTargetFPS(Application.targetFrameRate);
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(
+            (byte)(ClearColor.X * 255), (byte)(ClearColor.Y * 255), (byte)(ClearColor.Z * 255), (byte)255));
+        DrawWorld?.Invoke();
+        ui.DrawAll();
+        Raylib_cs.Raylib.EndDrawing();
+        if (screenshots.Remove(FramesRun + 1, out var path)) SaveScreenshot(path);
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        bool ok = Raylib_cs.Raylib.ExportImage(image, path);
+        Raylib_cs.Raylib.UnloadImage(image);
+        if (ok) Debug.Log("Screenshot saved: " + path);
+        else Debug.LogError("Screenshot could not be saved: " + path);
+    }
+
+    static void UpdateScreen()
+    {
+        Screen.width = Raylib_cs.Raylib.GetScreenWidth();
+        Screen.height = Raylib_cs.Raylib.GetScreenHeight();
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        float physicalMm = Raylib_cs.Raylib.GetMonitorPhysicalWidth(monitor);
+        float pixels = Raylib_cs.Raylib.GetMonitorWidth(monitor);
+        Screen.dpi = physicalMm > 0 && pixels > 0 ? pixels / (physicalMm / 25.4f) : 96f;
+    }
+
+    public override void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        audio?.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

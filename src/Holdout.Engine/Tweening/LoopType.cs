@@ -1,0 +1,26 @@
+namespace Holdout.Engine.Tweening;
+
+/// <summary>
+/// How a tween repeats after a cycle. The numbers are stable so that an int setting can carry a loop kind;
+/// see <see cref="LoopTypes.FromEaseField(int)"/> for objects whose ease field doubles as the loop kind.
+/// </summary>
+public enum LoopType
+{
+    /// <summary>Plays one cycle and completes.</summary>
+    None = 0,
+
+    /// <summary>Each cycle restarts from the start value; time past a cycle's end carries into the next one.</summary>
+    Loop = 1,
+
+    /// <summary>Cycles alternate direction: start → end, then end → start, and so on.</summary>
+    PingPong = 2,
+
+    /// <summary>
+    /// Restarts like <see cref="Loop"/>, but the frame that reaches a cycle's end shows the end value exactly
+    /// and the next cycle starts from the start value on the following frame.
+    /// </summary>
+    Clamp = 3,
+
+    /// <summary>Another name for <see cref="None"/>.</summary>
+    Once = None,
+}

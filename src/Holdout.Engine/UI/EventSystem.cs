@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace Holdout.Engine.UI;
+
+/// <summary>
+/// Turns fingers (the mouse is finger 0) into pointer events on the topmost UI element under them, every
+/// frame before Update. A press that moves further than <see cref="pixelDragThreshold"/> becomes a drag and
+/// then sends no click. One per scene, on the object named "EventSystem".
+/// </summary>
+public sealed class EventSystem : Behaviour
+{
+    public static EventSystem? current { get; private set; }
+
+    /// <summary>Pixels a pointer may move before a press counts as a drag.</summary>
+    public int pixelDragThreshold { get; set; } = 10;
+
+    readonly Dictionary<int, PointerEventData> pointers = new();
+    readonly List<int> ended = new();
+
+    protected internal override void OnEnable()
+    {
+        current = this;
+        World.BeforeUpdate += Process;
+    }
+
+    protected internal override void OnDisable()
+    {
+        World.BeforeUpdate -= Process;
+        if (current == this) current = null;
+        pointers.Clear();
+    }
+
+    /// <summary>Whether the finger is over a UI element that takes pointers (or started its press on one).</summary>
+    public bool IsPointerOverGameObject(int fingerId)
+    {
+        if (pointers.TryGetValue(fingerId, out var p) && p.pointerPressRaycast != null) return true;
+        for (int i = 0; i < Input.touchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if (t.fingerId == fingerId) return RaycastTop(t.position) != null;
+        }
+        return false;
+    }
+
+    /// <summary>The topmost pointer-taking UI element at a screen point, or null.</summary>
+    public static GameObject? RaycastTop(Vector2 screenPoint)
+    {
+        GameObject? top = null;
+        foreach (var canvas in Canvas.Active)
+            if (canvas.gameObject.activeInHierarchy) Visit(canvas.transform, screenPoint, ref top);
+        return top;
+    }
+
+    static void Visit(Transform t, Vector2 point, ref GameObject? top)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf) return;
+        if (go.GetComponent<CanvasGroup>() is { blocksRaycasts: false }) return;
+        if (go.GetComponent<Graphic>() is { raycastTarget: true, enabled: true } g &&
+            t is RectTransform rt && rt.LayoutStamp >= 0 && UILayout.Contains(rt, point))
+            top = go;
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), point, ref top);
+    }
+
+    void Process()
+    {
+        UILayout.LayoutAll();
+        for (int i = 0; i < Input.touchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            switch (touch.phase)
+            {
+                case TouchPhase.Began: Press(touch); break;
+                case TouchPhase.Moved: case TouchPhase.Stationary: Move(touch); break;
+                case TouchPhase.Ended: case TouchPhase.Canceled: Release(touch); break;
+            }
+        }
+        // Fingers that vanished without an end phase (window lost focus) are released.
+        ended.Clear();
+        foreach (var id in pointers.Keys)
+            if (!FingerPresent(id)) ended.Add(id);
+        foreach (var id in ended)
+        {
+            var p = pointers[id];
+            Release(new Touch { fingerId = id, position = p.position, phase = TouchPhase.Canceled });
+        }
+    }
+
+    static bool FingerPresent(int id)
+    {
+        for (int i = 0; i < Input.touchCount; i++)
+            if (Input.GetTouch(i).fingerId == id) return true;
+        return false;
+    }
+
+    void Press(Touch touch)
+    {
+        var hit = RaycastTop(touch.position);
+        var data = new PointerEventData
+        {
+            pointerId = touch.fingerId,
+            position = touch.position,
+            pressPosition = touch.position,
+            pointerPressRaycast = hit,
+        };
+        pointers[touch.fingerId] = data;
+        if (hit == null) return;
+        data.pointerPress = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
+        if (data.pointerPress != null) Each<IPointerDownHandler>(data.pointerPress, h => h.OnPointerDown(data));
+        data.DragTarget = FindHandler<IDragHandler>(hit);
+    }
+
+    void Move(Touch touch)
+    {
+        if (!pointers.TryGetValue(touch.fingerId, out var data)) return;
+        data.delta = touch.position - data.position;
+        data.position = touch.position;
+        if (!data.dragging && Vector2.Distance(data.pressPosition, touch.position) > pixelDragThreshold)
+        {
+            data.dragging = true;
+            if (data.DragTarget != null) Each<IBeginDragHandler>(data.DragTarget, h => h.OnBeginDrag(data));
+        }
+        if (data.dragging && data.delta != Vector2.Zero && data.DragTarget != null)
+            Each<IDragHandler>(data.DragTarget, h => h.OnDrag(data));
+    }
+
+    void Release(Touch touch)
+    {
+        if (!pointers.Remove(touch.fingerId, out var data)) return;
+        data.delta = touch.position - data.position;
+        data.position = touch.position;
+        if (!data.dragging && Vector2.Distance(data.pressPosition, touch.position) > pixelDragThreshold)
+            data.dragging = true;
+        var press = data.pointerPress;
+        if (press != null && EngineObject.IsAlive(press))
+        {
+            Each<IPointerUpHandler>(press, h => h.OnPointerUp(data));
+            var over = RaycastTop(touch.position);
+            if (!data.dragging && touch.phase != TouchPhase.Canceled && over != null && IsSelfOrChild(over, press))
+                Each<IPointerClickHandler>(press, h => h.OnPointerClick(data));
+        }
+        if (data.dragging && data.DragTarget != null && EngineObject.IsAlive(data.DragTarget))
+            Each<IEndDragHandler>(data.DragTarget, h => h.OnEndDrag(data));
+    }
+
+    static bool IsSelfOrChild(GameObject candidate, GameObject ancestor)
+    {
+        for (var t = candidate.transform; t != null; t = t.parent)
+            if (t.gameObject == ancestor) return true;
+        return false;
+    }
+
+    static GameObject? FindHandler<T>(GameObject start) where T : class
+    {
+        for (var t = start.transform; t != null; t = t.parent)
+            foreach (var c in t.gameObject.components)
+                if (c is T && (c is not Behaviour b || b.isActiveAndEnabled)) return t.gameObject;
+        return null;
+    }
+
+    static void Each<T>(GameObject go, Action<T> call) where T : class
+    {
+        foreach (var c in go.components.ToArray())
+            if (c is T h && (c is not Behaviour b || b.isActiveAndEnabled)) call(h);
+    }
+}

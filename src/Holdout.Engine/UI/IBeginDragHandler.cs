@@ -1,0 +1,6 @@
+namespace Holdout.Engine.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Holdout.Engine.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

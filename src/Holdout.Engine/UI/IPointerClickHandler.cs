@@ -1,0 +1,6 @@
+namespace Holdout.Engine.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

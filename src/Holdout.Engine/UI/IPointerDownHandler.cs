@@ -1,0 +1,6 @@
+namespace Holdout.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,3 @@
+namespace Holdout.Game.Content.Ui;
+
+public enum ButtonLook { Primary, Secondary, Danger }

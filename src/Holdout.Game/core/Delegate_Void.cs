@@ -1,0 +1,3 @@
+namespace Holdout.Game.Core;
+
+public delegate void Delegate_Void();
