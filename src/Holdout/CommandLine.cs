@@ -15,6 +15,7 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public string? Language { get; private set; }
     public bool Editor { get; private set; }
+    public bool Help { get; private set; }
     public string Start { get; private set; } = "menu";
     public List<(int Frame, string File)> Screenshots { get; } = new();
     public int Width { get; private set; } = 1280;
@@ -61,7 +62,8 @@ public sealed class CommandLine
                     line.Height = Positive(option, size[1]);
                     break;
                 case "--help" or "-h":
-                    throw new FormatException(Usage);
+                    line.Help = true;
+                    break;
                 default:
                     throw new FormatException($"unknown option {option}");
             }

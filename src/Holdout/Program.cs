@@ -22,8 +22,13 @@ public static class Program
         catch (FormatException e)
         {
             Console.Error.WriteLine("holdout: " + e.Message);
-            if (e.Message != CommandLine.Usage) Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.Usage);
             return 2;
+        }
+        if (line.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
         }
 
         string dir = DataFolder.Resolve(line.DataDir);

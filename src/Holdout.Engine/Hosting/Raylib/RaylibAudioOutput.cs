@@ -14,8 +14,13 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
 
     public RaylibAudioOutput()
     {
-        Raylib_cs.Raylib.InitAudioDevice();
-        ready = Raylib_cs.Raylib.IsAudioDeviceReady();
+        // Probing for a device on a machine with none makes the sound library print pages of errors.
+        ready = HasAnyAudioDevice();
+        if (ready)
+        {
+            Raylib_cs.Raylib.InitAudioDevice();
+            ready = Raylib_cs.Raylib.IsAudioDeviceReady();
+        }
         if (!ready)
         {
             Debug.LogWarning("No sound device: the game runs silent.");
@@ -45,5 +50,17 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
         if (!ready) return;
         Raylib_cs.Raylib.UnloadAudioStream(stream);
         Raylib_cs.Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>False only where no sound card and no sound server can exist (a bare Linux server, a container).</summary>
+    static bool HasAnyAudioDevice()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime) &&
+            (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
     }
 }
