@@ -41,6 +41,13 @@ public abstract class Behaviour : Component
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationFocus(bool focused) { }
 
+    /// <summary>Called on each step of the fixed clock that physics runs on.</summary>
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnCollisionEnter(Physics.Collision collision) { }
+    protected internal virtual void OnCollisionExit(Physics.Collision collision) { }
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         if (!isActiveAndEnabled)

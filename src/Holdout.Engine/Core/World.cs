@@ -63,6 +63,7 @@ public static class World
     {
         Time.Advance(unscaledDeltaTime);
         RunStarts();
+        RunFixedSteps();
         BeforeUpdate?.Invoke();
         int count = Updating.Count;
         for (int i = 0; i < count; i++)
@@ -86,6 +87,35 @@ public static class World
         ProcessDestroyQueue();
         StepSceneLoad();
         Compact();
+    }
+
+    /// <summary>The most fixed steps one frame may run; a longer stall is dropped rather than caught up.</summary>
+    public const int MaxFixedStepsPerFrame = 3;
+
+    static float _fixedAccumulator;
+
+    static void RunFixedSteps()
+    {
+        float step = Time.fixedDeltaTime;
+        if (!(step > 0f)) return;
+        _fixedAccumulator += Time.deltaTime;
+        int steps = 0;
+        // The tolerance keeps exactly one step per frame when the frame and the fixed step are equal.
+        while (_fixedAccumulator >= step - 1e-6f && steps < MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= step;
+            steps++;
+            int count = Updating.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var b = Updating[i];
+                if (b == null || !b.EnabledCalled) continue;
+                try { b.FixedUpdate(); }
+                catch (Exception e) { Report(b, "FixedUpdate", e); }
+            }
+            Physics.PhysicsScene.Step(step);
+        }
+        if (_fixedAccumulator > step) _fixedAccumulator = 0f;
     }
 
     /// <summary>Sends the application pause or focus call to every live behaviour.</summary>
@@ -130,6 +160,8 @@ public static class World
         TimedDestroys.Clear();
         Loads.Clear();
         _nulls = 0;
+        _fixedAccumulator = 0f;
+        Physics.PhysicsScene.Reset();
         Time.Reset();
         Application.Reset();
     }

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Holdout.Engine.Physics;
+
+/// <summary>A contact that began or ended, as seen from one of the two colliders.</summary>
+public sealed class Collision
+{
+    internal Collision(Collider self, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    {
+        thisCollider = self;
+        collider = other;
+        this.point = point;
+        this.normal = normal;
+        this.relativeVelocity = relativeVelocity;
+    }
+
+    /// <summary>The collider of the receiving object.</summary>
+    public Collider thisCollider { get; }
+
+    /// <summary>The other collider.</summary>
+    public Collider collider { get; }
+
+    public GameObject gameObject => collider.gameObject;
+    public Transform transform => collider.transform;
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
+
+    /// <summary>A contact point in world space.</summary>
+    public Vector3 point { get; }
+
+    /// <summary>The contact normal, pointing from the other collider towards this one.</summary>
+    public Vector3 normal { get; }
+
+    public Vector3 relativeVelocity { get; }
+}
