@@ -55,8 +55,14 @@ public sealed partial class Link_Script
             Weapon_Data_Save();
             Unlock_Notice_Open(_Weapon_Index, true);
         }
-        // TODO: redraw the equip-slot strip (Weapon_Slot_Init) once the hub holds Weapon_Slot_UI_Script.
+        Weapon_Slot_Strip_Redraw();
     }
+
+    /// <summary>
+    /// Redraws the equip-slot strip (Weapon_Slot_Init) when it is open. Implemented by the partial that owns
+    /// Weapon_Slot_UI_Script; until it exists the call compiles away.
+    /// </summary>
+    partial void Weapon_Slot_Strip_Redraw();
 
     void Unlock_Notice_Open(int weapon, bool unlocked)
     {

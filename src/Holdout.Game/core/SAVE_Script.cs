@@ -12,6 +12,7 @@ namespace Holdout.Game.Core;
 public static class SAVE_Script
 {
     static readonly HashSet<string> BadTextWarned = new(StringComparer.Ordinal);
+    static KeyValueStore? warnedStore;
 
     public static void SaveData(string Key, bool Value) => PlayerPrefs.SetString(Key, Value ? "True" : "False");
     public static void SaveData(string Key, int Value) => PlayerPrefs.SetInt(Key, Value);
@@ -68,9 +69,14 @@ public static class SAVE_Script
         return Bad_Text(Key, text, fallback);
     }
 
-    // The game never writes such text; another tool may have. Read the default and say so once per key.
+    // The game never writes such text; another tool may have. Read the default and say so once per key and store.
     static T Bad_Text<T>(string Key, string text, T fallback)
     {
+        if (!ReferenceEquals(warnedStore, PlayerPrefs.Store))
+        {
+            warnedStore = PlayerPrefs.Store;
+            BadTextWarned.Clear();
+        }
         if (BadTextWarned.Add(Key))
             Debug.LogWarning($"Settings store: key '{Key}' holds \"{text}\", not {typeof(T).Name} text; the default is used.");
         return fallback;
