@@ -161,6 +161,24 @@ public sealed class ProfileLoadTests : IDisposable
     }
 
     [Fact]
+    public void Values_of_the_wrong_kind_or_text_load_as_defaults_and_are_logged_once_each()
+    {
+        fixture.Load_Profile();
+        fixture.Store.SetString("User_Coin", "lots");
+        fixture.Store.SetInt("Sound", 1);
+        fixture.Store.SetString("Auto_Shot_Check", "maybe");
+
+        fixture.Load_Profile();
+        fixture.Load_Profile();
+
+        Assert.Equal((0, 0f, false), (fixture.Hub.User_Coin, fixture.Hub.Option_Sound, fixture.Hub.Auto_Shot_Check));
+        Assert.Equal(3, fixture.Log.Count);
+        Assert.Contains(fixture.Log, l => l.Contains("'User_Coin'"));
+        Assert.Contains(fixture.Log, l => l.Contains("'Sound'"));
+        Assert.Contains(fixture.Log, l => l.Contains("'Auto_Shot_Check'"));
+    }
+
+    [Fact]
     public void A_weapon_new_in_the_table_keeps_its_defaults_and_a_dropped_one_is_not_loaded()
     {
         fixture.Load_Profile();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.UI;
 using Holdout.Game.Content.Ui;
+using Holdout.Game.Data;
 using Holdout.Game.Menu;
 
 namespace Holdout.Game.Content.Prefabs;
@@ -11,10 +12,12 @@ public static class UnlockPanelPrefab
 {
     public const string Path = "0_MainMenu_Prefab/UNLOCK_UI_Panel";
 
-    // TODO: placeholder text keys until the language table's keys for these texts are fixed.
-    public const int Unlock_Title_Text = 900001;
-    public const int Get_Title_Text = 900002;
-    public const int Exit_Text = 900003;
+    // TODO: move to TEXT_KEY once the language files carry these two headlines.
+    /// <summary>Headline when progress made the weapon buyable ("New weapon unlocked!").</summary>
+    public const int Weapon_Unlocked_Title_Key = 900001;
+
+    /// <summary>Headline when the weapon was handed over owned ("New weapon acquired!").</summary>
+    public const int Weapon_Acquired_Title_Key = 900002;
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -28,9 +31,9 @@ public static class UnlockPanelPrefab
 
         var window = UiKit.Window(root.transform, "Window", new Vector2(640, 470)).transform;
 
-        var unlock = UiKit.Localised(window, "Unlock_Text", Unlock_Title_Text, UiStyle.Title_Font, UiStyle.Accent, bold: true);
+        var unlock = UiKit.Localised(window, "Unlock_Text", Weapon_Unlocked_Title_Key, UiStyle.Title_Font, UiStyle.Accent, bold: true);
         unlock.gameObject.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(580, 60), new Vector2(0, -24));
-        var get = UiKit.Localised(window, "Get_Text", Get_Title_Text, UiStyle.Title_Font, UiStyle.Accent, bold: true);
+        var get = UiKit.Localised(window, "Get_Text", Weapon_Acquired_Title_Key, UiStyle.Title_Font, UiStyle.Accent, bold: true);
         get.gameObject.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(580, 60), new Vector2(0, -24));
 
         var plate = UiKit.Image(window, "Weapon_Plate", new Color(0f, 0f, 0f, 0.35f));
@@ -42,7 +45,7 @@ public static class UnlockPanelPrefab
         var info = UiKit.Text(window, "Unlock_Info_Text", "", UiStyle.Body_Font, UiStyle.Text_Dim);
         info.gameObject.Rect().SetAnchor(Centre, new Vector2(560, 70), new Vector2(0, -90));
 
-        var exit = UiKit.Button(window, "Exit_Button", root.transform, new Vector2(240, 64), Exit_Text);
+        var exit = UiKit.Button(window, "Exit_Button", root.transform, new Vector2(240, 64), TEXT_KEY.OK);
         exit.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(240, 64), new Vector2(0, 28));
 
         script.Unlock_Text_OJ = unlock.gameObject;
