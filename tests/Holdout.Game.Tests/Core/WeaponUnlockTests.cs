@@ -165,6 +165,23 @@ public sealed class WeaponUnlockTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_only_the_top_notice()
+    {
+        Hub.Weapon_Unlock_View(11000);
+        Hub.Weapon_Unlock_View(13100);
+        fixture.Step();
+        var lower = Notices()[0];
+
+        Input.BeginFrame();
+        Input.Feed.Key(KeyCode.Escape, true);
+        Input.EndFeed();
+        fixture.Step();
+        Input.Reset();
+
+        Assert.Same(lower, Assert.Single(Notices()));
+    }
+
+    [Fact]
     public void The_notice_shows_the_weapon_description_only_for_progress_weapons()
     {
         Hub.Weapon_Unlock_View(13100);
