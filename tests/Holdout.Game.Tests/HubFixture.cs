@@ -104,6 +104,7 @@ public sealed class HubFixture : IDisposable
     public void Dispose()
     {
         Debug.MessageLogged -= Record;
+        Application.deviceUniqueIdentifier = "";
         World.Reset();
         PlayerPrefs.Use(KeyValueStore.CreateInMemory());
         ALLDATA.WEAPON_DATA.Clear();

@@ -84,6 +84,18 @@ public sealed class ProfileLoadTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("short")]
+    public void Without_a_long_enough_device_identifier_the_user_id_is_still_twelve_capitals(string identifier)
+    {
+        Holdout.Engine.Application.deviceUniqueIdentifier = identifier;
+
+        fixture.Hub.Option_Data_Load();
+
+        Assert.Matches("^[0-9A-F]{12}$", fixture.Hub.User_ID);
+    }
+
     [Fact]
     public void A_second_run_reads_the_profile_and_writes_nothing()
     {
