@@ -27,6 +27,7 @@ public static class GameContent
         Holdout.Engine.Prefabs.Register("100_Common_Prefab/Network_Error_Panel", NetworkErrorPanelPrefab.Build);
         Holdout.Engine.Prefabs.Register("100_Common_Prefab/Loading_Rotate_Panel", LoadingRotatePanelPrefab.Build);
         Holdout.Engine.Prefabs.Register("100_Common_Prefab/Scene_Move_Panel", SceneMovePanelPrefab.Build);
+        UnlockPanelPrefab.Register();
 
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);
