@@ -68,7 +68,8 @@ public static class World
         for (int i = 0; i < count; i++)
         {
             var b = Updating[i];
-            if (b == null || !b.EnabledCalled) continue;
+            // Objects made later in this frame (by pointer events or Update) wait for their Start next frame.
+            if (b == null || !b.EnabledCalled || !b.Started) continue;
             try { b.Update(); }
             catch (Exception e) { Report(b, "Update", e); }
         }
@@ -79,7 +80,7 @@ public static class World
         for (int i = 0; i < count; i++)
         {
             var b = Updating[i];
-            if (b == null || !b.EnabledCalled) continue;
+            if (b == null || !b.EnabledCalled || !b.Started) continue;
             try { b.LateUpdate(); }
             catch (Exception e) { Report(b, "LateUpdate", e); }
         }
