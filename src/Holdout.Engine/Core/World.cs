@@ -259,7 +259,6 @@ public static class World
             co.Step();
         }
         Coroutines.RemoveAll(static c => !c.IsRunning);
-        // Owners drop their finished ones lazily.
     }
 
     static void Compact()
