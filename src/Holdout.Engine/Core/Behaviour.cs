@@ -53,6 +53,8 @@ public abstract class Behaviour : Component
         if (!isActiveAndEnabled)
             throw new InvalidOperationException($"coroutine started on inactive behaviour {GetType().Name} of {name}");
         var co = new Coroutine(this, routine);
+        // Finished records are dropped here so a long-lived owner does not keep every sequence it ever ran.
+        Coroutines.RemoveAll(static c => !c.IsRunning);
         Coroutines.Add(co);
         World.Coroutines.Add(co);
         co.Step();

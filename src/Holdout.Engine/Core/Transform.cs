@@ -135,6 +135,7 @@ public class Transform : Component
         bool wasActive = go.activeInHierarchy;
         Vector3 worldPos = position;
         Quaternion worldRot = rotation;
+        Vector3 worldScale = lossyScale;
         if (_parent != null) _parent.Children.Remove(this);
         else go.scene.RemoveRoot(go);
         _parent = newParent;
@@ -148,6 +149,12 @@ public class Transform : Component
         {
             position = worldPos;
             rotation = worldRot;
+            // Keeps the object's size in the world too, as far as a per-axis scale can.
+            var parentScale = newParent?.lossyScale ?? Vector3.One;
+            _localScale = new Vector3(
+                parentScale.X != 0f ? worldScale.X / parentScale.X : _localScale.X,
+                parentScale.Y != 0f ? worldScale.Y / parentScale.Y : _localScale.Y,
+                parentScale.Z != 0f ? worldScale.Z / parentScale.Z : _localScale.Z);
         }
         MarkDirty();
         bool nowActive = go.activeInHierarchy;

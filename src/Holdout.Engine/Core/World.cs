@@ -69,7 +69,8 @@ public static class World
         for (int i = 0; i < count; i++)
         {
             var b = Updating[i];
-            if (b == null || !b.EnabledCalled) continue;
+            // Objects made later in this frame (by pointer events or Update) wait for their Start next frame.
+            if (b == null || !b.EnabledCalled || !b.Started) continue;
             try { b.Update(); }
             catch (Exception e) { Report(b, "Update", e); }
         }
@@ -80,7 +81,7 @@ public static class World
         for (int i = 0; i < count; i++)
         {
             var b = Updating[i];
-            if (b == null || !b.EnabledCalled) continue;
+            if (b == null || !b.EnabledCalled || !b.Started) continue;
             try { b.LateUpdate(); }
             catch (Exception e) { Report(b, "LateUpdate", e); }
         }
@@ -290,7 +291,6 @@ public static class World
             co.Step();
         }
         Coroutines.RemoveAll(static c => !c.IsRunning);
-        // Owners drop their finished ones lazily.
     }
 
     static void Compact()

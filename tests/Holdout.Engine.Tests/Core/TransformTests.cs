@@ -1,0 +1,122 @@
+using System.Numerics;
+using Holdout.Engine.Tests.Support;
+
+namespace Holdout.Engine.Tests.Core;
+
+public class TransformTests : EngineTest
+{
+    static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    static void Near(Quaternion expected, Quaternion actual) =>
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 0.9999f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Parenting_with_world_position_stays_keeps_the_world_pose_and_scale()
+    {
+        var parent = new GameObject("parent").transform;
+        parent.position = new Vector3(10, 2, -3);
+        parent.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        parent.localScale = new Vector3(2, 2, 2);
+        var child = new GameObject("child").transform;
+        child.position = new Vector3(1, 1, 1);
+        child.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+
+        child.SetParent(parent, true);
+
+        Near(new Vector3(1, 1, 1), child.position);
+        Near(Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f), child.rotation);
+        Near(Vector3.One, child.lossyScale);
+
+        parent.position += new Vector3(0, 5, 0);
+        Near(new Vector3(1, 6, 1), child.position);
+    }
+
+    [Fact]
+    public void Parenting_without_world_position_stays_keeps_the_local_pose()
+    {
+        var parent = new GameObject("parent").transform;
+        parent.position = new Vector3(10, 0, 0);
+        var child = new GameObject("child").transform;
+        child.localPosition = new Vector3(1, 0, 0);
+
+        child.SetParent(parent, false);
+
+        Near(new Vector3(1, 0, 0), child.localPosition);
+        Near(new Vector3(11, 0, 0), child.position);
+    }
+
+    [Fact]
+    public void A_transform_cannot_be_parented_under_its_own_descendant()
+    {
+        var a = new GameObject("a").transform;
+        var b = new GameObject("b").transform;
+        b.SetParent(a);
+        Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
+        Assert.Null(a.parent);
+    }
+
+    [Fact]
+    public void Sibling_index_orders_children_and_roots()
+    {
+        var parent = new GameObject("parent").transform;
+        var kids = new[] { "a", "b", "c" }.Select(n => new GameObject(n).transform).ToArray();
+        foreach (var k in kids) k.SetParent(parent, false);
+
+        kids[2].SetAsFirstSibling();
+        kids[0].SetAsLastSibling();
+        Assert.Equal(new[] { "c", "b", "a" }, Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).name));
+        Assert.Equal(0, kids[2].GetSiblingIndex());
+
+        kids[2].SetSiblingIndex(99);
+        Assert.Equal(2, kids[2].GetSiblingIndex());
+
+        var r1 = new GameObject("r1");
+        var r2 = new GameObject("r2");
+        r2.transform.SetAsFirstSibling();
+        Assert.True(r2.transform.GetSiblingIndex() < r1.transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void Find_takes_a_name_or_a_path_and_FindDeep_searches_every_depth()
+    {
+        var root = new GameObject("Canvas").transform;
+        var panel = new GameObject("Panel").transform;
+        var button = new GameObject("Button").transform;
+        panel.SetParent(root, false);
+        button.SetParent(panel, false);
+
+        Assert.Same(panel, root.Find("Panel"));
+        Assert.Same(button, root.Find("Panel/Button"));
+        Assert.Null(root.Find("Button"));
+        Assert.Null(root.Find("Panel/Missing"));
+        Assert.Same(button, root.FindDeep("Button"));
+        Assert.True(button.IsChildOf(root));
+        Assert.Same(root, button.root);
+    }
+
+    [Fact]
+    public void Forward_is_plus_z_and_look_at_turns_towards_the_target()
+    {
+        var t = new GameObject("eye").transform;
+        Near(Vector3.UnitZ, t.forward);
+        t.LookAt(new Vector3(5, 0, 0));
+        Near(Vector3.UnitX, t.forward);
+        Near(Vector3.UnitY, t.up);
+    }
+
+    [Fact]
+    public void Transform_point_and_its_inverse_agree_through_a_scaled_rotated_parent()
+    {
+        var parent = new GameObject("p").transform;
+        parent.position = new Vector3(1, 2, 3);
+        parent.localEulerAngles = new Vector3(10, 40, 0);
+        parent.localScale = new Vector3(2, 1, 3);
+        var child = new GameObject("c").transform;
+        child.SetParent(parent, false);
+        child.localPosition = new Vector3(0.5f, -1, 2);
+
+        Near(child.position, parent.TransformPoint(child.localPosition));
+        Near(child.localPosition, parent.InverseTransformPoint(child.position));
+    }
+}
