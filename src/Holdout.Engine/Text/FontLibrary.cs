@@ -6,7 +6,7 @@ namespace Holdout.Engine.Text;
 
 /// <summary>
 /// Typefaces found through the system font manager, kept for the whole run: the primary face per language
-/// hint, a fallback face per character, and one shaper per face (HarfBuzz faces are costly to build).
+/// hint, a fallback face per character, and one HarfBuzz font per face (HarfBuzz faces are costly to build).
 /// </summary>
 internal static class FontLibrary
 {
@@ -15,7 +15,9 @@ internal static class FontLibrary
     static readonly object gate = new();
     static readonly Dictionary<(string family, bool bold), SKTypeface?> families = new();
     static readonly Dictionary<(int codepoint, bool bold, string hint), SKTypeface?> fallbacks = new();
-    static readonly Dictionary<string, SKShaper> shapers = new();
+    static readonly Dictionary<string, HarfBuzzSharp.Font> hbFonts = new();
+    static readonly Dictionary<string, SKTypeface> canonical = new();
+    static readonly Dictionary<SKTypeface, SKFont> probes = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The family whose glyph shapes suit the hint: Han characters differ between ja, ko, zh-Hans and zh-Hant.</summary>
     public static string PrimaryFamily(string hint)
@@ -44,6 +46,7 @@ internal static class FontLibrary
             var face = SKFontManager.Default.MatchFamily(family, bold ? SKFontStyle.Bold : SKFontStyle.Normal);
             // fontconfig answers an unknown family with some other face; only an exact match counts.
             if (face != null && !string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase)) face = null;
+            if (face != null) face = Canonical(face);
             families[(family, bold)] = face;
             return face;
         }
@@ -53,29 +56,65 @@ internal static class FontLibrary
     public static SKTypeface? ForCodepoint(int codepoint, string hint, bool bold)
     {
         var primary = Primary(hint, bold);
-        if (primary.ContainsGlyph(codepoint)) return primary;
+        if (Has(primary, codepoint)) return primary;
         lock (gate)
         {
             if (fallbacks.TryGetValue((codepoint, bold, hint), out var cached)) return cached;
             var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
             var face = SKFontManager.Default.MatchCharacter(null, style, new[] { hint }, codepoint);
-            if (face != null && !face.ContainsGlyph(codepoint)) face = null;
+            if (face != null && !Has(face, codepoint)) face = null;
+            if (face != null) face = Canonical(face);
             fallbacks[(codepoint, bold, hint)] = face;
             return face;
         }
     }
 
-    public static SKShaper ShaperFor(SKTypeface face)
+    /// <summary>HarfBuzz positions come back in units of 1/<see cref="ShapeScale"/> em.</summary>
+    public const int ShapeScale = 512;
+
+    /// <summary>The HarfBuzz font of a face, built once per font file and index.</summary>
+    public static HarfBuzzSharp.Font HarfBuzzFor(SKTypeface face)
     {
         var key = FaceKey(face);
         lock (gate)
         {
-            if (!shapers.TryGetValue(key, out var shaper))
+            if (!hbFonts.TryGetValue(key, out var font))
             {
-                shaper = new SKShaper(face);
-                shapers[key] = shaper;
+                using var stream = face.OpenStream(out int index);
+                using var blob = stream.ToHarfBuzzBlob();
+                using var hbFace = new HarfBuzzSharp.Face(blob, index) { UnitsPerEm = face.UnitsPerEm };
+                font = new HarfBuzzSharp.Font(hbFace);
+                font.SetScale(ShapeScale, ShapeScale);
+                font.SetFunctionsOpenType();
+                hbFonts[key] = font;
             }
-            return shaper;
+            return font;
+        }
+    }
+
+    /// <summary>Whether the face has a glyph for the character.</summary>
+    public static bool Has(SKTypeface face, int codepoint)
+    {
+        lock (gate)
+        {
+            if (!probes.TryGetValue(face, out var font))
+            {
+                font = new SKFont(face);
+                probes[face] = font;
+            }
+            return font.ContainsGlyph(codepoint);
+        }
+    }
+
+    /// <summary>One object per font, so runs can compare faces by reference.</summary>
+    public static SKTypeface Canonical(SKTypeface face)
+    {
+        var key = FaceKey(face);
+        lock (gate)
+        {
+            if (canonical.TryGetValue(key, out var known)) return known;
+            canonical[key] = face;
+            return face;
         }
     }
 
