@@ -66,6 +66,17 @@ public static partial class TextRasterizer
         return missing;
     }
 
+    /// <summary>The text of each laid-out line, for diagnostics and tests.</summary>
+    internal static IReadOnlyList<string> Lines(string text, TextStyle style, int boxWidth, int boxHeight, string hint)
+    {
+        var paragraphs = Shape(text, hint, style.Bold);
+        var primary = FontLibrary.Primary(hint, style.Bold);
+        var layout = new TextLayout(paragraphs, style.FontSize, boxWidth, style.Wrap && boxWidth > 0);
+        if (style.BestFit && boxWidth > 0 && boxHeight > 0 && !Fits(layout, primary, style.FontSize, style, boxHeight))
+            layout = BestFit(paragraphs, primary, style, boxWidth, boxHeight).Item2;
+        return layout.Lines.Select(l => l.Paragraph.Text[l.Paragraph.ClusterStart[l.First]..l.Paragraph.ClusterStart[l.End]]).ToList();
+    }
+
     /// <summary>How many glyphs shaping produces for the text (combining sequences make fewer than code points).</summary>
     internal static int GlyphCount(string text, string hint) =>
         Shape(text, hint, false).Sum(p => p.Glyphs.Count);
