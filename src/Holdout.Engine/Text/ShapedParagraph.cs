@@ -27,9 +27,12 @@ internal sealed class ShapedParagraph
 
     public readonly record struct Glyph(SKTypeface Face, ushort Id, int Cluster, float Advance, float OffsetX, float OffsetY);
 
+    readonly string hint;
+
     public ShapedParagraph(string text, string hint, bool bold)
     {
         Text = text;
+        this.hint = hint;
         var starts = new List<int>();
         int pos = 0;
         while (pos < text.Length)
@@ -94,6 +97,8 @@ internal sealed class ShapedParagraph
         buffer.AddUtf16(Text.AsSpan(), start, length);
         buffer.ClusterLevel = ClusterLevel.MonotoneGraphemes;
         buffer.GuessSegmentProperties();
+        // The language picks localised forms (Vietnamese stacked accents, regional CJK glyphs).
+        buffer.Language = new Language(hint);
         font.Shape(buffer);
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();

@@ -91,27 +91,15 @@ public class ContactSheetTests
     static void PaintBackground(SKCanvas canvas, int width, int height)
     {
         canvas.Clear(new SKColor(34, 40, 52));
-        using var stripe = new SKPaint { Color = new SKColor(120, 130, 150) };
-        for (int x = -height; x < width; x += 48)
-            canvas.DrawPath(Stripe(x, height), stripe);
-    }
-
-    static SKPath Stripe(int x, int height)
-    {
-        var path = new SKPath();
-        path.MoveTo(x, 0);
-        path.LineTo(x + 14, 0);
-        path.LineTo(x + 14 + height, height);
-        path.LineTo(x + height, height);
-        path.Close();
-        return path;
+        using var stripe = new SKPaint { Color = new SKColor(120, 130, 150), StrokeWidth = 10, IsAntialias = true };
+        for (int x = -height; x < width; x += 48) canvas.DrawLine(x, 0, x + height, height, stripe);
     }
 
     static void Blit(SKCanvas canvas, TextBitmap b, int x, int y)
     {
         var info = new SKImageInfo(b.Width, b.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var image = SKImage.FromPixelCopy(info, b.Rgba);
-        canvas.DrawImage(image, x, y);
+        canvas.DrawImage(image, x, y, new SKSamplingOptions(SKFilterMode.Nearest), null);
     }
 
     static bool HasInk(TextBitmap b)

@@ -72,10 +72,16 @@ internal sealed class RaylibTextCache
     static void Redraw(Entry entry, UIText text, float canvasScale, int boxW, int boxH)
     {
         entry.Settings.Capture(text, canvasScale, boxW, boxH);
-        if (entry.HasTexture) Raylib_cs.Raylib.UnloadTexture(entry.Texture);
         var bitmap = TextRasterizer.Rasterize(text.text, TextRasterizer.StyleOf(text, canvasScale), boxW, boxH);
-        entry.Texture = RaylibTextures.Upload(bitmap.Rgba, bitmap.Width, bitmap.Height);
-        entry.HasTexture = true;
+        // A counter or timer redraws often at the same size: refill its texture rather than make a new one.
+        if (entry.HasTexture && entry.Texture.Width == bitmap.Width && entry.Texture.Height == bitmap.Height)
+            Raylib_cs.Raylib.UpdateTexture(entry.Texture, bitmap.Rgba);
+        else
+        {
+            if (entry.HasTexture) Raylib_cs.Raylib.UnloadTexture(entry.Texture);
+            entry.Texture = RaylibTextures.Upload(bitmap.Rgba, bitmap.Width, bitmap.Height);
+            entry.HasTexture = true;
+        }
         entry.Padding = bitmap.Padding;
         entry.BoxWidth = bitmap.BoxWidth;
         entry.BoxHeight = bitmap.BoxHeight;
