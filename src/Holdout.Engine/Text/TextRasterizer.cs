@@ -84,7 +84,8 @@ public static partial class TextRasterizer
     internal static List<ShapedParagraph> Shape(string text, string hint, bool bold)
     {
         var list = new List<ShapedParagraph>();
-        foreach (var line in text.Replace("\r\n", "\n").Split('\n')) list.Add(new ShapedParagraph(line, hint, bold));
+        // Tabs would shape as a missing-glyph box; a lone carriage return ends a line like a line feed.
+        foreach (var line in text.Replace("\r\n", "\n").Replace('\r', '\n').Replace('\t', ' ').Split('\n')) list.Add(new ShapedParagraph(line, hint, bold));
         return list;
     }
 

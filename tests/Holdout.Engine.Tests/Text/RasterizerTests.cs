@@ -77,6 +77,14 @@ public class RasterizerTests
     }
 
     [Fact]
+    public void A_tab_draws_like_a_space_and_a_carriage_return_like_a_line_feed()
+    {
+        var style = new TextStyle { FontSize = 20f };
+        Assert.Equal(TextRasterizer.Rasterize("a b", style, 0, 0, "en").Rgba, TextRasterizer.Rasterize("a\tb", style, 0, 0, "en").Rgba);
+        Assert.Equal(2, TextRasterizer.Rasterize("a\rb", style, 0, 0, "en").LineCount);
+    }
+
+    [Fact]
     public void Empty_text_gives_a_clear_bitmap()
     {
         var b = TextRasterizer.Rasterize("", new TextStyle(), 50, 20, "en");
