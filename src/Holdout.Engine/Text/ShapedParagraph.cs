@@ -22,12 +22,11 @@ internal sealed class ShapedParagraph
 
     public readonly List<Glyph> Glyphs = new();
     public readonly string Text;
+    readonly string hint;
 
     public int ClusterCount => ClusterAdvance.Length;
 
     public readonly record struct Glyph(SKTypeface Face, ushort Id, int Cluster, float Advance, float OffsetX, float OffsetY);
-
-    readonly string hint;
 
     public ShapedParagraph(string text, string hint, bool bold)
     {
@@ -72,7 +71,7 @@ internal sealed class ShapedParagraph
             bool afterSpace = IsSpace[i - 1] && !IsSpace[i];
             bool ideographic = (LineBreakRules.BreaksAnywhere(prev) || LineBreakRules.BreaksAnywhere(cp))
                 && !LineBreakRules.NoBreakBefore(cp) && !LineBreakRules.NoBreakAfter(prev) && !IsSpace[i];
-            CanBreakBefore[i] = afterSpace || ideographic || (prev == '-' && char.IsLetter((char)cp));
+            CanBreakBefore[i] = afterSpace || ideographic || (prev == '-' && Rune.IsLetter(new Rune(cp)));
             InsideWord[i] = !CanBreakBefore[i] && !IsSpace[i] && !IsSpace[i - 1];
         }
 
