@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+using Holdout.Engine.UI;
+using SkiaSharp;
+
+namespace Holdout.Engine.Text;
+
+public static partial class TextRasterizer
+{
+    static TextBitmap Draw(TextLayout layout, LineMetrics metrics, in TextStyle style, float size, int boxW, int boxH, float textHeight)
+    {
+        float outline = MathF.Max(0f, style.OutlineWidth);
+        float shadowOffset = MathF.Max(1f, size * 0.06f), shadowBlur = MathF.Max(0.6f, size * 0.04f);
+        float reach = outline + (style.Shadow ? shadowOffset + shadowBlur * 3f : 0f);
+        int pad = (int)MathF.Ceiling(reach + size * 0.3f) + 1;
+        int width = boxW + 2 * pad, height = boxH + 2 * pad;
+
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var blob = BuildBlob(layout, metrics, style, size, boxW, boxH, textHeight, pad);
+            if (blob != null)
+            {
+                if (style.Shadow)
+                {
+                    using var shade = Paint(new Color(0, 0, 0, 0.6f * style.Color.a), outline);
+                    shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadowBlur);
+                    canvas.DrawText(blob, shadowOffset, shadowOffset, shade);
+                }
+                if (outline > 0f)
+                {
+                    using var stroke = Paint(style.OutlineColor, outline);
+                    stroke.Style = SKPaintStyle.Stroke;
+                    canvas.DrawText(blob, 0, 0, stroke);
+                }
+                using var fill = Paint(style.Color, 0f);
+                canvas.DrawText(blob, 0, 0, fill);
+            }
+        }
+
+        var rgba = new byte[width * height * 4];
+        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try { bitmap.PeekPixels().ReadPixels(straight, handle.AddrOfPinnedObject(), width * 4); }
+        finally { handle.Free(); }
+
+        return new TextBitmap
+        {
+            Width = width, Height = height, Rgba = rgba, Padding = pad, BoxWidth = boxW, BoxHeight = boxH,
+            FontSize = size, LineCount = layout.Lines.Count, TextWidth = layout.Width, TextHeight = textHeight,
+        };
+    }
+
+    static SKPaint Paint(Color c, float outline)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        var paint = new SKPaint { Color = new SKColor(r, g, b, a), IsAntialias = true };
+        if (outline > 0f)
+        {
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = outline * 2f;
+            paint.StrokeJoin = SKStrokeJoin.Round;
+        }
+        return paint;
+    }
+
+    static SKTextBlob? BuildBlob(TextLayout layout, LineMetrics metrics, in TextStyle style, float size, int boxW, int boxH, float textHeight, int pad)
+    {
+        float scale = size / FontLibrary.ShapeScale;
+        float top = pad + VerticalAlign(style.Alignment) switch
+        {
+            0 => 0f,
+            1 => (boxH - textHeight) * 0.5f,
+            _ => boxH - textHeight,
+        };
+        var fonts = new Dictionary<SKTypeface, SKFont>(ReferenceEqualityComparer.Instance);
+        using var builder = new SKTextBlobBuilder();
+        var ids = new List<ushort>();
+        var points = new List<SKPoint>();
+        bool any = false;
+        try
+        {
+            for (int k = 0; k < layout.Lines.Count; k++)
+            {
+                var line = layout.Lines[k];
+                float lineWidth = line.Width * scale;
+                float x = pad + HorizontalAlign(style.Alignment) switch
+                {
+                    0 => 0f,
+                    1 => (boxW - lineWidth) * 0.5f,
+                    _ => boxW - lineWidth,
+                };
+                float baseline = MathF.Round(top + k * metrics.LineHeight + metrics.Ascent);
+                float pen = 0f;
+                SKTypeface? runFace = null;
+                foreach (var g in line.Paragraph.Glyphs)
+                {
+                    if (g.Cluster < line.First || g.Cluster >= line.End) continue;
+                    if (!ReferenceEquals(g.Face, runFace))
+                    {
+                        any |= Flush(builder, runFace, fonts, ids, points, size, style.Bold);
+                        runFace = g.Face;
+                    }
+                    ids.Add(g.Id);
+                    points.Add(new SKPoint(x + (pen + g.OffsetX) * scale, baseline - g.OffsetY * scale));
+                    pen += g.Advance;
+                }
+                any |= Flush(builder, runFace, fonts, ids, points, size, style.Bold);
+            }
+            return any ? builder.Build() : null;
+        }
+        finally
+        {
+            foreach (var f in fonts.Values) f.Dispose();
+        }
+    }
+
+    static bool Flush(SKTextBlobBuilder builder, SKTypeface? face, Dictionary<SKTypeface, SKFont> fonts,
+        List<ushort> ids, List<SKPoint> points, float size, bool bold)
+    {
+        if (face == null || ids.Count == 0)
+        {
+            ids.Clear();
+            points.Clear();
+            return false;
+        }
+        if (!fonts.TryGetValue(face, out var font))
+        {
+            font = new SKFont(face, size)
+            {
+                Edging = SKFontEdging.Antialias,
+                Subpixel = true,
+                LinearMetrics = true,
+                Hinting = SKFontHinting.Slight,
+                // A fallback font without a bold face is thickened instead.
+                Embolden = bold && face.FontWeight < 600,
+            };
+            fonts[face] = font;
+        }
+        builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(points));
+        ids.Clear();
+        points.Clear();
+        return true;
+    }
+
+    static int HorizontalAlign(TextAnchor a) => (int)a % 3;
+    static int VerticalAlign(TextAnchor a) => (int)a / 3;
+}
