@@ -19,7 +19,18 @@ public sealed class GameObject : EngineObject
     string _name;
     public override string name { get => _name; set => _name = value ?? ""; }
     public string tag { get; set; } = "Untagged";
-    public int layer { get; set; }
+    int _layer;
+
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Physics.PhysicsScene.LayerChanged(this);
+        }
+    }
     public Transform transform { get; }
     public RectTransform? rectTransform => transform as RectTransform;
     public Scene scene { get; internal set; }

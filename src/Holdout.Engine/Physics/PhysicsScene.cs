@@ -42,6 +42,8 @@ internal static class PhysicsScene
     static HashSet<(Collider Trigger, Collider Other)> overlaps = new();
     static HashSet<(Collider Trigger, Collider Other)> previousOverlaps = new();
     static readonly List<PendingContact> Pending = new();
+    // Both bodies of a pair raise the library's event; one call per pair and step is kept.
+    static readonly HashSet<(ulong, ulong, bool)> PendingKeys = new();
     static readonly List<IDynamicTreeProxy> Candidates = new();
     static readonly List<Behaviour> Receivers = new();
 
@@ -80,6 +82,7 @@ internal static class PhysicsScene
         overlaps.Clear();
         previousOverlaps.Clear();
         Pending.Clear();
+        PendingKeys.Clear();
     }
 
     public static void SetGravity(Vector3 gravity)
@@ -192,6 +195,21 @@ internal static class PhysicsScene
         // Colliders that stay enabled become static again (or join a body further up).
         foreach (var c in colliders)
             if (c.isActiveAndEnabled) Add(c);
+    }
+
+    /// <summary>Pairs are filtered when they first meet, so a collider that changes layer is made again.</summary>
+    public static void LayerChanged(GameObject go)
+    {
+        if (world == null) return;
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider { Shape: not null } c) continue;
+            var body = c.Owner?.Body;
+            Remove(c);
+            Add(c);
+            body?.SetActivationState(true);
+        }
     }
 
     static void Register(Collider c, RigidBodyShape shape)
@@ -324,6 +342,7 @@ internal static class PhysicsScene
     static void QueueContact(Arbiter arbiter, bool begin)
     {
         ref var data = ref arbiter.Handle.Data;
+        if (!PendingKeys.Add((data.Key.Key1, data.Key.Key2, begin))) return;
         if (!ShapesById.TryGetValue(data.Key.Key1, out var a) || !ShapesById.TryGetValue(data.Key.Key2, out var b)) return;
         var b1 = arbiter.Body1;
         var b2 = arbiter.Body2;
@@ -360,6 +379,7 @@ internal static class PhysicsScene
             Notify(c.B, b => { if (begin) b.OnCollisionEnter(forB); else b.OnCollisionExit(forB); });
         }
         Pending.Clear();
+        PendingKeys.Clear();
     }
 
     /// <summary>Calls the behaviours of the collider's object and, when different, of its body's object.</summary>

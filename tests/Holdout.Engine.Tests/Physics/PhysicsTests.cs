@@ -110,6 +110,21 @@ public class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void A_body_moved_to_an_ignored_layer_while_resting_falls_through()
+    {
+        Box("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), layer: 8);
+        var ball = Ball("ball", new Vector3(0, 1, 0), layer: 9);
+        Sim.IgnoreLayerCollision(8, 10);
+        Step(90);
+        Assert.Equal(0.5f, ball.transform.position.Y, 1);
+
+        ball.gameObject.layer = 10;
+        Step(90);
+
+        Assert.True(ball.transform.position.Y < -2f);
+    }
+
+    [Fact]
     public void A_trigger_reports_entering_and_leaving_once_each()
     {
         var zone = Box("zone", new Vector3(0, 0, 0), new Vector3(2, 2, 2));
