@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Rendering;
+
+public enum FogMode { Linear, Exponential, ExponentialSquared }
