@@ -17,6 +17,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && EncryptionScript.Setting_Problem() is { } problem)
+            return Fail(problem.Replace("; the built-in value is used", ""), 1);
         try
         {
             return args switch
@@ -59,7 +61,16 @@ public static class Program
         {
             var name = Path.GetFileNameWithoutExtension(file)["encry_".Length..];
             var target = Path.Combine(outDir, name + ".json");
-            File.WriteAllText(target, EncryptionScript.StringDecrypt(File.ReadAllText(file).Trim()));
+            string plain;
+            try
+            {
+                plain = EncryptionScript.StringDecrypt(File.ReadAllText(file).Trim());
+            }
+            catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)
+            {
+                return Fail(file + " cannot be deciphered (" + e.Message + ")", 1);
+            }
+            File.WriteAllText(target, plain);
             Console.WriteLine(file + " -> " + target);
         }
         return 0;

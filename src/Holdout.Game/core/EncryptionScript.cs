@@ -95,6 +95,21 @@ public static class EncryptionScript
         return encrypt ? aes.CreateEncryptor() : aes.CreateDecryptor();
     }
 
+    /// <summary>What is wrong with a key or IV setting that is given but unusable, or null when both are usable.</summary>
+    public static string? Setting_Problem()
+    {
+        foreach (var (name, length) in new[] { (Key_Setting, 32), (IV_Setting, 16) })
+        {
+            var value = Environment.GetEnvironmentVariable(name);
+            if (!string.IsNullOrEmpty(value) && Setting_Bytes(value, length).Length != length)
+                return Setting_Message(name, length);
+        }
+        return null;
+    }
+
+    static string Setting_Message(string name, int length) =>
+        name + " must be " + length + " bytes as Base64 or as text; the built-in value is used";
+
     /// <summary>The bytes of a key setting: Base64 of the right length, else UTF-8 text of the right length.</summary>
     internal static byte[] Setting_Bytes(string? value, int length)
     {
@@ -113,7 +128,7 @@ public static class EncryptionScript
         var bytes = Setting_Bytes(value, length);
         if (bytes.Length == length) return bytes;
         if (!string.IsNullOrEmpty(value))
-            Debug.LogError(name + " must be " + length + " bytes as Base64 or as text; the built-in value is used");
+            Debug.LogError(Setting_Message(name, length));
         return Encoding.UTF8.GetBytes(fallback);
     }
 }

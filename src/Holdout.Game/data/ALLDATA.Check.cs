@@ -1,3 +1,4 @@
+using Holdout.Game.Actors;
 using Holdout.Game.Menu;
 
 namespace Holdout.Game.Data;
@@ -47,6 +48,14 @@ public static partial class ALLDATA
             if (!zombies.ContainsKey(z))
                 throw new DataFileException(Zombie_File, "boss " + z + " is missing");
 
+        int zombie_row = 0;
+        foreach (var zombie in zombies.Values)
+        {
+            zombie_row++;
+            In_Enum<ZOMBIE_TYPE>(Zombie_File, zombie_row, 1, "OJ_Type", zombie.OJ_Type);
+            In_Enum<ZOMBIE_ATK_TYPE>(Zombie_File, zombie_row, 3, "Atk_Type", zombie.Atk_Type);
+        }
+
         for (int s = 1; s <= Stage_Record_Count; s++)
             if (!stages.ContainsKey(s))
                 throw new DataFileException(Stage_File, "stage " + s + " is missing");
@@ -59,8 +68,23 @@ public static partial class ALLDATA
                     throw new DataFileException(Stage_File, "row " + stage_row + ", column " + (k + 2) + " (Zombie_Index[" + k + "]) names unknown zombie " + stage.Zombie_Index[k]);
         }
 
+        int mission_row = 0;
+        foreach (var mission in missions.Values)
+        {
+            mission_row++;
+            In_Enum<MISSION_TYPE>(Mission_File, mission_row, 1, "Mission_Type", mission.Mission_Type);
+            In_Enum<MISSION_REWARD_TYPE>(Mission_File, mission_row, 3, "Reward_Type", mission.Reward_Type);
+        }
+
         foreach (MISSION_INDEX m in Enum.GetValues<MISSION_INDEX>())
             if (!missions.ContainsKey((int)m))
                 throw new DataFileException(Mission_File, "mission " + (int)m + " is missing");
+    }
+
+    /// <summary>An enumeration column must hold one of its values.</summary>
+    static void In_Enum<E>(string path, int row, int column, string field, int value) where E : struct, Enum
+    {
+        if (!Enum.IsDefined(typeof(E), value))
+            throw new DataFileException(path, "row " + row + ", column " + column + " (" + field + ") value " + value + " is no " + typeof(E).Name);
     }
 }

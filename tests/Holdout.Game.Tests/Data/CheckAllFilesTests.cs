@@ -61,6 +61,10 @@ public class CheckAllFilesTests
             ALLDATA.Weapon_File, "weapon 16001 is missing" },
         { "missing stage", Edit(ALLDATA.Stage_File, t => Replace_Once(t, "[42, ", "[142, ")),
             ALLDATA.Stage_File, "stage 42 is missing" },
+        { "attack kind out of range", Edit(ALLDATA.Zombie_File, t => Replace_Once(t, "[30001, 0, 1, 1,", "[30001, 0, 1, 8,")),
+            ALLDATA.Zombie_File, "row 2, column 3 (Atk_Type) value 8 is no ZOMBIE_ATK_TYPE" },
+        { "reward kind out of range", Edit(ALLDATA.Mission_File, t => Replace_Once(t, "[110001, 2, 3, 2,", "[110001, 2, 3, 9,")),
+            ALLDATA.Mission_File, "row 2, column 3 (Reward_Type) value 9 is no MISSION_REWARD_TYPE" },
         { "missing mission", Edit(ALLDATA.Mission_File, t => Replace_Once(t, "[120024,", "[129999,")),
             ALLDATA.Mission_File, "mission 120024 is missing" },
     };
