@@ -69,7 +69,8 @@ internal sealed class Table_Row
         switch (cell?.GetValueKind())
         {
             case JsonValueKind.Number:
-                return cell.GetValue<double>();
+                if (cell.AsValue().TryGetValue(out double number) && double.IsFinite(number)) return number;
+                throw Cell_Fault(column, "value " + cell.ToJsonString() + " is out of range");
             case JsonValueKind.String:
                 var text = cell.GetValue<string>().Trim();
                 if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double parsed) &&

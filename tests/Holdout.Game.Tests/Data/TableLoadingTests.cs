@@ -111,6 +111,10 @@ public class TableLoadingTests
     [InlineData("[[110000, 2, 5, 1]]", "row 1 has 4 cells, needs 5")]
     [InlineData("[[110000, 2, null, 1, 500]]", "row 1, column 2 (Count) is null, not a number")]
     [InlineData("[[110000, 2, 1e12, 1, 500]]", "row 1, column 2 (Count) value 1000000000000 is out of the integer range")]
+    [InlineData("[[110000, 2, 1e400, 1, 500]]", "row 1, column 2 (Count) value 1e400 is out of range")]
+    [InlineData("[[110000, 2, \"1e400\", 1, 500]]", "row 1, column 2 (Count) \"1e400\" is not a number")]
+    [InlineData("[[110000, 2, [5], 1, 500]]", "row 1, column 2 (Count) is array, not a number")]
+    [InlineData("[{\"Index\": 110000}]", "row 1 is not an array of cells")]
     public void Data_errors_name_the_file_row_and_column(string plain, string problem)
     {
         using var data = new DataFixture();
