@@ -12,11 +12,11 @@ public static partial class ALLDATA
     public static readonly Dictionary<int, MAKE_MISSION_DATA_CLASS> MAKE_MISSOIN_DATA = new();
     public static Dictionary<int, TEXT_DATA_CLASS>[]? TEXT_DATA;
 
-    // TODO: tables, loaders and the start-up check land with the data work.
-    public static void Make_Text_Data_Init() { }
-    public static void Weapon_Data_Init() { }
-    public static void Zombie_Data_Init() { }
-    public static void Stage_Data_Init() { }
-    public static void Make_Mission_Data_Init() { }
-    public static void Check_All_Files() { }
+    public const string Weapon_File = "110_DataFile/encry_Weapon";
+    public const string Zombie_File = "110_DataFile/encry_zombie";
+    public const string Stage_File = "110_DataFile/encry_stage_zombie";
+    public const string Mission_File = "110_DataFile/encry_mission";
+
+    /// <summary>The resource path of the text file of one language code.</summary>
+    public static string Language_File(string code) => "111_LanguageFile/" + code + "/TextData";
 }
