@@ -10,12 +10,10 @@ namespace Holdout.Engine.Hosting.Raylib;
 public sealed class RaylibHost : GameHost
 {
     readonly RaylibUiRenderer ui = new();
+    readonly RaylibSceneRenderer world = new();
     readonly RaylibAudioOutput? audio;
     readonly Dictionary<int, string> screenshots = new();
     bool closed;
-
-    /// <summary>Draws the 3D world before the UI (the battle's cameras); none draws a dark backdrop.</summary>
-    public static Action? DrawWorld { get; set; }
 
     public Vector3 ClearColor { get; set; } = new(0.05f, 0.06f, 0.08f);
 
@@ -55,7 +53,7 @@ public sealed class RaylibHost : GameHost
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(
             (byte)(ClearColor.X * 255), (byte)(ClearColor.Y * 255), (byte)(ClearColor.Z * 255), (byte)255));
-        DrawWorld?.Invoke();
+        world.DrawCameras();
         ui.DrawAll();
         Raylib_cs.Raylib.EndDrawing();
         if (screenshots.Remove(FramesRun + 1, out var path)) SaveScreenshot(path);
@@ -87,6 +85,7 @@ public sealed class RaylibHost : GameHost
         if (closed) return;
         closed = true;
         audio?.Dispose();
+        world.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }
 }

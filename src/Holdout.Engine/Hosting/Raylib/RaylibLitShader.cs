@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
 using Raylib_cs;
+using Material = Holdout.Engine.Rendering.Material;
 
 namespace Holdout.Engine.Hosting.Raylib;
 

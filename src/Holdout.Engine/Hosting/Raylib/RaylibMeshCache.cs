@@ -1,0 +1,68 @@
+using Holdout.Engine.Rendering;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Holdout.Engine.Hosting.Raylib;
+
+/// <summary>GPU copies of meshes, uploaded on first draw and again when a mesh changes.</summary>
+internal sealed class RaylibMeshCache : IDisposable
+{
+    sealed class Uploaded
+    {
+        public RlMesh Mesh;
+        public int Version;
+    }
+
+    readonly List<Uploaded> all = new();
+
+    public RlMesh Get(Mesh mesh)
+    {
+        if (mesh.BackendHandle is Uploaded u)
+        {
+            if (u.Version == mesh.Version) return u.Mesh;
+            Raylib_cs.Raylib.UnloadMesh(u.Mesh);
+            u.Mesh = Upload(mesh);
+            u.Version = mesh.Version;
+            return u.Mesh;
+        }
+        u = new Uploaded { Mesh = Upload(mesh), Version = mesh.Version };
+        mesh.BackendHandle = u;
+        all.Add(u);
+        return u.Mesh;
+    }
+
+    static RlMesh Upload(Mesh mesh)
+    {
+        var v = mesh.vertices;
+        var n = mesh.normals;
+        var c = mesh.colors;
+        var t = mesh.triangles;
+        var m = new RlMesh(v.Length, t.Length / 3);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocColors();
+        m.AllocIndices();
+        var vs = m.VerticesAs<float>();
+        var ns = m.NormalsAs<float>();
+        var cs = m.ColorsAs<byte>();
+        var ids = m.IndicesAs<ushort>();
+        for (int i = 0; i < v.Length; i++)
+        {
+            vs[i * 3] = v[i].X; vs[i * 3 + 1] = v[i].Y; vs[i * 3 + 2] = v[i].Z;
+            var normal = n.Length == v.Length ? n[i] : System.Numerics.Vector3.UnitY;
+            ns[i * 3] = normal.X; ns[i * 3 + 1] = normal.Y; ns[i * 3 + 2] = normal.Z;
+            var col = c.Length == v.Length ? c[i] : UI.Color.White;
+            cs[i * 4] = Byte(col.r); cs[i * 4 + 1] = Byte(col.g); cs[i * 4 + 2] = Byte(col.b); cs[i * 4 + 3] = Byte(col.a);
+        }
+        for (int i = 0; i < t.Length; i++) ids[i] = (ushort)t[i];
+        Raylib_cs.Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+
+    static byte Byte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var u in all) Raylib_cs.Raylib.UnloadMesh(u.Mesh);
+        all.Clear();
+    }
+}

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using Raylib_cs;
+using Camera = Holdout.Engine.Rendering.Camera;
+using Color = Holdout.Engine.UI.Color;
+using Material = Holdout.Engine.Rendering.Material;
+using Mesh = Holdout.Engine.Rendering.Mesh;
+
+namespace Holdout.Engine.Hosting.Raylib;
+
+/// <summary>
+/// Draws every enabled camera in depth order: its clear (sky, colour or depth only), the opaque meshes of its
+/// layers, then the transparent ones far to near. A pixelated camera draws into a small target scaled up.
+/// </summary>
+internal sealed unsafe class RaylibSceneRenderer : IDisposable
+{
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    readonly RaylibMeshCache meshes = new();
+    readonly List<(MeshRenderer Renderer, float Distance)> blended = new();
+    readonly Comparison<(MeshRenderer Renderer, float Distance)> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    RaylibLitShader? shader;
+    Raylib_cs.Material material;
+    Mesh? sky;
+    readonly Material skyMaterial = new() { unlit = true, noFog = true, doubleSided = true };
+    (Color Top, Color Horizon, Color Ground) skyColors;
+    RenderTexture2D pixelTarget;
+    bool hasPixelTarget;
+
+    /// <summary>Draws the cameras; false when there is none (the host then shows its backdrop).</summary>
+    public bool DrawCameras()
+    {
+        var cameras = Camera.allCameras;
+        if (cameras.Count == 0) return false;
+        if (!EnsureShader()) return false;
+        bool drew = false;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (!camera.isActiveAndEnabled) continue;
+            DrawCamera(camera);
+            drew = true;
+        }
+        return drew;
+    }
+
+    bool EnsureShader()
+    {
+        if (shader != null) return shader.IsReady;
+        shader = new RaylibLitShader();
+        if (!shader.IsReady)
+        {
+            Debug.LogError("The world shader could not be compiled; the 3D view is not drawn.");
+            return false;
+        }
+        material = Raylib_cs.Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        return true;
+    }
+
+    void DrawCamera(Camera camera)
+    {
+        int width = Raylib_cs.Raylib.GetScreenWidth();
+        int height = Raylib_cs.Raylib.GetScreenHeight();
+        bool pixelated = camera.pixelationBlocks > 0;
+        if (pixelated)
+        {
+            int w = Math.Clamp(camera.pixelationBlocks, 8, width);
+            int h = Math.Max(1, (int)MathF.Round(w * (float)height / width));
+            EnsurePixelTarget(w, h);
+            Raylib_cs.Raylib.BeginTextureMode(pixelTarget);
+            // A new target starts from the sky or from what the earlier cameras left.
+            if (camera.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing) Raylib_cs.Raylib.ClearBackground(Bytes(RenderSettings.skyHorizonColor));
+        }
+
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Raylib_cs.Raylib.ClearBackground(Bytes(RenderSettings.skyHorizonColor));
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib_cs.Raylib.ClearBackground(Bytes(camera.backgroundColor));
+                break;
+            case CameraClearFlags.Depth:
+                if (!pixelated) OpenGl.ClearDepth();
+                break;
+        }
+
+        Begin3D(camera, pixelated ? pixelTarget.Texture.Width : width, pixelated ? pixelTarget.Texture.Height : height);
+        var eye = camera.transform.position;
+        shader!.SetScene(eye, Sun(), Light.Enabled);
+        if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(eye, camera.farClipPlane);
+        DrawRenderers(camera, eye);
+        End3D();
+
+        if (pixelated)
+        {
+            Raylib_cs.Raylib.EndTextureMode();
+            var texture = pixelTarget.Texture;
+            var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+            var dest = new Rectangle(0, 0, width, height);
+            Raylib_cs.Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+    }
+
+    void DrawRenderers(Camera camera, Vector3 eye)
+    {
+        int mask = camera.cullingMask;
+        var all = MeshRenderer.Enabled;
+        blended.Clear();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var r = all[i];
+            if (r.mesh == null || r.material == null || (mask & (1 << r.gameObject.layer)) == 0) continue;
+            if (r.material.transparent || r.material.additive)
+            {
+                blended.Add((r, Vector3.DistanceSquared(eye, r.transform.position)));
+                continue;
+            }
+            Draw(r.mesh, r.material, r.transform.localToWorldMatrix);
+        }
+        if (blended.Count == 0) return;
+        blended.Sort(farFirst);
+        Rlgl.DisableDepthMask();
+        foreach (var (r, _) in blended)
+        {
+            Raylib_cs.Raylib.BeginBlendMode(r.material!.additive ? BlendMode.Additive : BlendMode.Alpha);
+            Draw(r.mesh!, r.material, r.transform.localToWorldMatrix);
+            Raylib_cs.Raylib.EndBlendMode();
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    void Draw(Mesh mesh, Material m, Matrix4x4 world)
+    {
+        if (mesh.vertexCount == 0) return;
+        var gpu = meshes.Get(mesh);
+        shader!.SetMaterial(m);
+        material.Maps[0].Color = Bytes(m.color);
+        if (m.doubleSided) Rlgl.DisableBackfaceCulling();
+        Raylib_cs.Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(world));
+        if (m.doubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawSky(Vector3 eye, float far)
+    {
+        var colors = (RenderSettings.skyTopColor, RenderSettings.skyHorizonColor, RenderSettings.skyGroundColor);
+        if (sky == null || colors != skyColors)
+        {
+            sky = BuildSky(colors.Item1, colors.Item2, colors.Item3);
+            skyColors = colors;
+        }
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableDepthTest();
+        float radius = far * 0.5f;
+        Draw(sky, skyMaterial, Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>A unit dome coloured by height: the top colour overhead, the horizon colour around, the ground colour below.</summary>
+    static Mesh BuildSky(Color top, Color horizon, Color ground)
+    {
+        const int segments = 24, rings = 12;
+        var mesh = new Mesh();
+        var vertices = new List<Vector3>();
+        var colors = new List<Color>();
+        var triangles = new List<int>();
+        for (int r = 0; r <= rings; r++)
+        {
+            float theta = MathF.PI * r / rings;
+            float y = MathF.Cos(theta);
+            var c = y >= 0f ? Color.Lerp(horizon, top, MathF.Pow(y, 0.6f)) : Color.Lerp(horizon, ground, MathF.Min(1f, -y * 4f));
+            for (int s = 0; s <= segments; s++)
+            {
+                float phi = 2f * MathF.PI * s / segments;
+                vertices.Add(new Vector3(MathF.Sin(theta) * MathF.Cos(phi), y, MathF.Sin(theta) * MathF.Sin(phi)));
+                colors.Add(c);
+            }
+        }
+        for (int r = 0; r < rings; r++)
+        for (int s = 0; s < segments; s++)
+        {
+            int a = r * (segments + 1) + s, b = a + 1, c = a + segments + 1, d = c + 1;
+            triangles.AddRange(new[] { a, b, d, a, d, c });
+        }
+        mesh.name = "Sky";
+        mesh.vertices = vertices.ToArray();
+        mesh.colors = colors.ToArray();
+        mesh.triangles = triangles.ToArray();
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    static Light? Sun()
+    {
+        var lights = Light.Enabled;
+        for (int i = 0; i < lights.Count; i++)
+            if (lights[i].type == LightType.Directional && lights[i].isActiveAndEnabled) return lights[i];
+        return null;
+    }
+
+    static void Begin3D(Camera camera, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        float aspect = (float)width / Math.Max(1, height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * MathF.PI / 180f, aspect,
+            camera.nearClipPlane, camera.farClipPlane));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        // The engine's view looks along +z; GL's eye looks along −z.
+        var view = camera.worldToCameraMatrix * Matrix4x4.CreateScale(1f, 1f, -1f);
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // The flip above mirrors the picture's winding: the engine's clockwise fronts must survive.
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    void EnsurePixelTarget(int w, int h)
+    {
+        if (hasPixelTarget && pixelTarget.Texture.Width == w && pixelTarget.Texture.Height == h) return;
+        if (hasPixelTarget) Raylib_cs.Raylib.UnloadRenderTexture(pixelTarget);
+        pixelTarget = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        Raylib_cs.Raylib.SetTextureFilter(pixelTarget.Texture, TextureFilter.Point);
+        hasPixelTarget = true;
+    }
+
+    static Raylib_cs.Color Bytes(Color c) => new(
+        (byte)Math.Clamp((int)(c.r * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.b * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.a * 255f + 0.5f), 0, 255));
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        if (hasPixelTarget) Raylib_cs.Raylib.UnloadRenderTexture(pixelTarget);
+        shader?.Dispose();
+    }
+}
