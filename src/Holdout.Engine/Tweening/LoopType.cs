@@ -11,7 +11,4 @@ public enum LoopType
 
     /// <summary>Cycles alternate direction: start → end, then end → start, and so on.</summary>
     PingPong = 2,
-
-    /// <summary>Another name for <see cref="None"/>.</summary>
-    Once = None,
 }
