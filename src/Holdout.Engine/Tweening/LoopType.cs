@@ -1,9 +1,6 @@
 namespace Holdout.Engine.Tweening;
 
-/// <summary>
-/// How a tween repeats after a cycle. The numbers are stable so that an int setting can carry a loop kind;
-/// see <see cref="LoopTypes.FromEaseField(int)"/> for objects whose ease field doubles as the loop kind.
-/// </summary>
+/// <summary>How a tween repeats after a cycle. The numbers are stable so that an int setting can carry a loop kind.</summary>
 public enum LoopType
 {
     /// <summary>Plays one cycle and completes.</summary>
@@ -14,13 +11,4 @@ public enum LoopType
 
     /// <summary>Cycles alternate direction: start → end, then end → start, and so on.</summary>
     PingPong = 2,
-
-    /// <summary>
-    /// Restarts like <see cref="Loop"/>, but the frame that reaches a cycle's end shows the end value exactly
-    /// and the next cycle starts from the start value on the following frame.
-    /// </summary>
-    Clamp = 3,
-
-    /// <summary>Another name for <see cref="None"/>.</summary>
-    Once = None,
 }

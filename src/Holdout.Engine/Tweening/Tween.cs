@@ -19,7 +19,6 @@ public sealed class Tween
     Action? _onComplete;
     State _state = State.Running;
     bool _started;
-    bool _clampRestart;
     float _delayLeft;
     float _elapsed;
     int _cycle;
@@ -40,7 +39,11 @@ public sealed class Tween
         LoopType = loop;
         if (loop != LoopType.None) _cyclesLeft = -1;
         _setter = setter;
+        StartFrame = Time.frameCount;
     }
+
+    /// <summary>The frame the tween was made in; the engine's frame step first moves it on the frame after.</summary>
+    internal int StartFrame { get; }
 
     public TweenChannel Channel { get; }
     public Ease Ease { get; }
@@ -157,11 +160,6 @@ public sealed class Tween
             Begin();
             if (_state != State.Running) return;
         }
-        if (_clampRestart)
-        {
-            _clampRestart = false;
-            _elapsed = 0f;
-        }
         _elapsed += dt;
         // Summed frame steps fall a rounding error short of whole seconds; that counts as the end,
         // so a one-second tween at 60 fps ends on frame 60, not 61.
@@ -173,20 +171,12 @@ public sealed class Tween
         }
 
         int crossed = Math.Max(1, (int)((_elapsed + slack) / Duration));
-        if (LoopType == LoopType.Clamp) crossed = 1;
         if (_cyclesLeft >= 0 && crossed >= _cyclesLeft)
         {
             Finish(_cycle + _cyclesLeft - 1);
             return;
         }
         if (_cyclesLeft > 0) _cyclesLeft -= crossed;
-        if (LoopType == LoopType.Clamp)
-        {
-            Apply(_cycle, 1f);
-            _elapsed = Duration;
-            _clampRestart = true;
-            return;
-        }
         // Only parity matters for direction, so a long infinite run cannot overflow the counter.
         _cycle = (_cycle + crossed) & 1;
         _elapsed = Math.Max(0f, _elapsed - crossed * Duration);
