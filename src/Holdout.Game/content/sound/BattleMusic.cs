@@ -30,9 +30,8 @@ public static class BattleMusic
 
     private static readonly int[] ArpPattern = { 0, 1, 2, 1, 0, 2, 1, 2, 0, 1, 2, 1, 0, 2, 1, 0 };
 
-    public static float[] Render(int seed)
+    public static float[] Render(SynthRandom random)
     {
-        var random = new SynthRandom(seed, SoundNumbers.BATTLE_MUSIC);
         var track = new LoopTrack(Bpm, Bars);
         float beat = track.SecondsPerBeat;
         var dry = track.NewLayer();

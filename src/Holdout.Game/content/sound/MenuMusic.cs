@@ -35,9 +35,8 @@ public static class MenuMusic
         (2f, 69, 4f), (10f, 70, 2f), (12f, 69, 3f),
     };
 
-    public static float[] Render(int seed)
+    public static float[] Render(SynthRandom random)
     {
-        var random = new SynthRandom(seed, SoundNumbers.MENU_MUSIC);
         var track = new LoopTrack(Bpm, Bars);
         float beat = track.SecondsPerBeat;
         var dry = track.NewLayer();

@@ -24,6 +24,12 @@ public static class SoundNumbers
     public const int COUNTDOWN = 14;
     public const int STAGE_START = 15;
 
+    /// <summary>A heavy long rifle's report, for scoped rifles.</summary>
+    public const int SHOT_SNIPER = 16;
+    public const int DRONE_SHOTGUN_SHOT = 17;
+    public const int ZOMBIE_GROAN_5 = 18;
+    public const int BULLET_WHIZ = 19;
+
     // Shots, one per weapon kind
     public const int SHOT_PISTOL = 20;
     public const int SHOT_RIFLE = 21;
@@ -84,6 +90,7 @@ public static class SoundNumbers
     public const int BOSS_ROAR = 68;
     public const int PLAYER_HURT = 69;
     public const int THROW_WHOOSH = 70;
+    public const int GRENADE_THROW = THROW_WHOOSH;
     public const int FOOTSTEP = 71;
 
     // Music and stings
@@ -102,7 +109,10 @@ public static class SoundNumbers
     /// <summary>The loops: played on a loop source, built to join without a seam.</summary>
     public static readonly int[] Loops = { MENU_MUSIC, BATTLE_MUSIC, MINIGUN_SPIN, LASER_BEAM, HEARTBEAT };
 
-    /// <summary>The shot of a weapon table <c>Weapon_Type</c>; also "DRONE" and "GRENADE". Unknown kinds get the pistol.</summary>
+    /// <summary>
+    /// The shot of a weapon table <c>Weapon_Type</c>; also "DRONE", "SNIPER" and "GRENADE" (the throw; its blast is
+    /// <see cref="EXPLOSION"/>). Unknown kinds get the pistol.
+    /// </summary>
     public static int Shot_For(string weaponType) => weaponType switch
     {
         "PISTOL" => SHOT_PISTOL,
@@ -116,7 +126,8 @@ public static class SoundNumbers
         "ROCKET" => SHOT_ROCKET,
         "LASER" => SHOT_LASER,
         "DRONE" => DRONE_SHOT,
-        "GRENADE" => EXPLOSION,
+        "SNIPER" => SHOT_SNIPER,
+        "GRENADE" => GRENADE_THROW,
         _ => SHOT_PISTOL,
     };
 
@@ -124,6 +135,8 @@ public static class SoundNumbers
     public static int Reload_For(string reloadKind) => reloadKind switch
     {
         "PUMPSHOTGUN" => RELOAD_PUMP,
+        "SHELL" or "AUTOSHOTGUN" => RELOAD_SHELL,
+        "BOLT" or "SNIPER" => RELOAD_BOLT,
         "REVOLVER" => RELOAD_REVOLVER,
         "THUMPER" or "LAUNCHER" => RELOAD_THUMPER,
         "ROCKET" => RELOAD_ROCKET,

@@ -123,4 +123,21 @@ public static class SampleOps
         Normalize(samples, peak);
         return samples;
     }
+
+    /// <summary>
+    /// Turns a render longer than the loop into a loop of <paramref name="loopSamples"/>: the overhang past
+    /// the end is crossfaded into the start, so the last sample runs straight on into the first.
+    /// </summary>
+    public static float[] CrossfadeLoop(float[] rendered, int loopSamples)
+    {
+        int fade = Math.Min(rendered.Length - loopSamples, loopSamples);
+        var loop = new float[loopSamples];
+        Array.Copy(rendered, loop, loopSamples);
+        for (int i = 0; i < fade; i++)
+        {
+            float w = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / fade);
+            loop[i] = rendered[i] * w + rendered[loopSamples + i] * (1f - w);
+        }
+        return loop;
+    }
 }
