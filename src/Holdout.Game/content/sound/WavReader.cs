@@ -14,6 +14,7 @@ public static class WavReader
     public static (float[] Samples, int SampleRate) Read(Stream stream)
     {
         using var r = new BinaryReader(stream, Encoding.ASCII, leaveOpen: true);
+        if (stream.Length - stream.Position < 12) throw new InvalidDataException("Too short for a WAV file");
         if (Tag(r) != "RIFF") throw new InvalidDataException("Not a RIFF file");
         r.ReadInt32();
         if (Tag(r) != "WAVE") throw new InvalidDataException("Not a WAVE file");
