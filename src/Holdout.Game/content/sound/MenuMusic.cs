@@ -42,20 +42,37 @@ public static class MenuMusic
         var dry = track.NewLayer();
         var send = track.NewLayer();
 
+        // The progression repeats every four bars, so each chord and bass note is rendered once and reused.
+        var pads = new float[Chords.Length][];
+        var bellNotes = BellLine.Select(b => b.Note).Distinct().ToArray();
+        var bellBuffers = new float[bellNotes.Length][];
+        // The pads and bells are the long renders; they are independent, so they share the cores.
+        Parallel.For(0, Chords.Length + bellNotes.Length, k =>
+        {
+            if (k < Chords.Length) pads[k] = Instruments.Pad(Chords[k], beat * 4f, 900f, 0.9f, 1.6f, k * 0.13f);
+            else bellBuffers[k - Chords.Length] = Instruments.Bell(bellNotes[k - Chords.Length], 0.9f);
+        });
+        var basses = new Dictionary<float, float[]>();
+        float[] Note(float root, float seconds, float cutoff, float env, float decay)
+        {
+            float key = root * 1000f + seconds;
+            if (!basses.TryGetValue(key, out var note)) basses[key] = note = Instruments.Bass(root, seconds, cutoff, env, decay);
+            return note;
+        }
         for (int bar = 0; bar < Bars; bar++)
         {
             int chord = bar % 4;
             float start = bar * 4f;
-            var pad = Instruments.Pad(Chords[chord], beat * 4f, 900f, 0.9f, 1.6f, bar * 0.13f);
+            var pad = pads[chord];
             SampleOps.MixWrapped(send, pad, track.SampleAt(start), 0.55f);
             SampleOps.MixWrapped(dry, pad, track.SampleAt(start), 0.35f);
 
             float root = BassRoots[chord];
             for (int b = 0; b < 4; b++)
             {
-                var low = Instruments.Bass(root, beat * 0.9f, 160f, 500f, 0.12f);
+                var low = Note(root, beat * 0.9f, 160f, 500f, 0.12f);
                 SampleOps.MixWrapped(dry, low, track.SampleAt(start + b), b == 0 ? 0.75f : 0.5f);
-                var octave = Instruments.Bass(root + 12f, beat * 0.35f, 220f, 700f, 0.06f);
+                var octave = Note(root + 12f, beat * 0.35f, 220f, 700f, 0.06f);
                 SampleOps.MixWrapped(dry, octave, track.SampleAt(start + b + 0.5f), 0.22f);
             }
         }
@@ -84,7 +101,7 @@ public static class MenuMusic
 
         foreach (var (b, note) in BellLine)
         {
-            var bell = Instruments.Bell(note, 0.9f);
+            var bell = bellBuffers[Array.IndexOf(bellNotes, note)];
             SampleOps.MixWrapped(dry, bell, track.SampleAt(b), 0.18f);
             SampleOps.MixWrapped(send, bell, track.SampleAt(b), 0.28f);
         }
