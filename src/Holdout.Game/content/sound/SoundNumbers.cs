@@ -1,8 +1,8 @@
 namespace Holdout.Game.Content.Sound;
 
 /// <summary>
-/// Indices into the sound manager's clip list. Numbers are grouped by family with gaps, so a family can
-/// grow without moving the others; 72 is the menu music the main menu starts.
+/// Indices into the sound manager's clip list, grouped by family; 72 is the menu music the main menu
+/// starts. New sounds go at <see cref="Count"/> and up so existing numbers never move.
 /// </summary>
 public static class SoundNumbers
 {

@@ -63,14 +63,14 @@ public static class ImpactSounds
         var buffer = new float[AudioFormat.Samples(0.4f)];
         var noise = new Noise(random);
         var chip = new Filter(2400f, 1.5f);
-        var debris = new Filter(5000f, 0.8f);
+        var debris = new Filter(2800f, 1.2f);
         for (int i = 0; i < buffer.Length; i++)
         {
             float t = AudioFormat.Seconds(i);
             float n = noise.Next();
             float hit = chip.BandPass(n) * Envelope.AttackDecay(t, 0.0003f, 0.015f) * 3f;
             float grains = random.NextFloat() < 0.004f * Envelope.Decay(t, 0.1f) ? random.NextSigned() : 0f;
-            buffer[i] = hit + debris.HighPass(grains + 0.2f * n * Envelope.Decay(t, 0.05f));
+            buffer[i] = hit + debris.BandPass(grains + 0.2f * n * Envelope.Decay(t, 0.05f)) * 1.5f;
         }
         Mechanics.Thump(buffer, 0, 200f, 0.02f, 0.5f);
         return SampleOps.Finish(buffer, 0.8f);

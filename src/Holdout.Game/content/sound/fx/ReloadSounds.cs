@@ -81,7 +81,7 @@ public static class ReloadSounds
         var b = new float[At(1.3f)];
         Mechanics.Clack(b, 0, random, 1800f, 0.02f, 0.9f, 0.6f);
         for (int k = 0; k < 6; k++)
-            Mechanics.Clack(b, At(0.12f + 0.025f * k + 0.01f * random.NextFloat()), random, 3200f + 400f * random.NextFloat(), 0.04f, 0.25f, 0.9f);
+            Mechanics.Clack(b, At(0.12f + 0.025f * k + 0.01f * random.NextFloat()), random, 2200f + 400f * random.NextFloat(), 0.04f, 0.25f, 0.9f);
         for (int k = 0; k < 3; k++)
             Mechanics.Clack(b, At(0.45f + 0.12f * k), random, 1500f, 0.012f, 0.5f, 0.3f);
         for (int k = 0; k < 8; k++)
