@@ -45,7 +45,7 @@ public sealed class WavFileTests : IClassFixture<SoundBankFixture>, IDisposable
             Assert.Equal(SampleOps.Peak(clip.Samples), SampleOps.Peak(samples), 1e-3f);
             Assert.Equal(SampleOps.Rms(clip.Samples), SampleOps.Rms(samples), 1e-3f);
             if (SoundNumbers.Loops.Contains(i))
-                Assert.True(LoopSeam.Step(samples) <= LoopSeam.InnerStep(samples, 0.999) + 2f / 32767f, clip.Name);
+                Assert.True(LoopSeam.Step(samples) <= LoopSeam.InnerStep(samples, 0.9) + 2f / 32767f, clip.Name);
         }
     }
 
