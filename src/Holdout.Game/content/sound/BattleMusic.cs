@@ -93,6 +93,7 @@ public static class BattleMusic
         Reverb.ApplyLooped(send, 0.8f, 0.6f, 0.5f);
         track.Add(dry, 1f);
         track.Add(send, 0.8f);
-        return SampleOps.FinishLoop(track.Samples, 0.8f);
+        // Sits under the gunfire: the effects share its volume setting, so the loop itself is mixed lower.
+        return SampleOps.FinishLoop(track.Samples, 0.6f);
     }
 }

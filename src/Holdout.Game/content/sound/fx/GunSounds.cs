@@ -28,7 +28,9 @@ public static class GunSounds
         {
             float t = AudioFormat.Seconds(i);
             float n = noise.Next();
-            float crack = crackBand.HighPass(n) * Envelope.AttackDecay(t, 0.0002f, 0.003f) * spec.CrackGain;
+            // The muzzle's pressure wave: one sharp push and pull before the noise, which gives the report its punch.
+            float wave = t < 0.0016f ? MathF.Sin(MathF.Tau * t / 0.0016f) * 1.2f : 0f;
+            float crack = (crackBand.HighPass(n) * Envelope.AttackDecay(t, 0.0002f, 0.003f) + wave) * spec.CrackGain;
             float bodyTone = body.BandPass(n) * Envelope.AttackDecay(t, 0.0005f, spec.BodyDecay) * 3f;
             if (i % 32 == 0) tail.Set(spec.TailCutoff * (0.35f + 0.65f * Envelope.Decay(t, spec.TailDecay)), 0.6f);
             float rumble = tail.LowPass(n) * Envelope.AttackDecay(t, 0.002f, spec.TailDecay) * spec.TailGain;
