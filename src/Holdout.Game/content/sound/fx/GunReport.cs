@@ -4,7 +4,7 @@ namespace Holdout.Game.Content.Sound.Fx;
 /// The character of one gun's report: the crack of the muzzle blast, the resonant body, the low thump
 /// felt in the chest and the noisy tail rolling off into the distance.
 /// </summary>
-public readonly record struct ShotSpec(
+public readonly record struct GunReport(
     float Seconds,
     float CrackGain,
     float BodyHz,
