@@ -44,7 +44,7 @@ public static class Envelope
         return from * MathF.Pow(to / from, t / time);
     }
 
-    /// <summary>Samples after which an exponential fall is below -60 dB.</summary>
+    /// <summary>Seconds after which an exponential fall with this time constant is below -60 dB.</summary>
     public static float Tail(float decay) => decay * 6.9f;
 
     private static float Held(float t, float attack, float decay, float sustain)
