@@ -163,6 +163,7 @@ public static class World
         _nulls = 0;
         _fixedAccumulator = 0f;
         Physics.PhysicsScene.Reset();
+        Tweening.Tweener.Reset();
         Time.Reset();
         Application.Reset();
     }
