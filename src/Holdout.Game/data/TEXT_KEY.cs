@@ -64,6 +64,8 @@ public static class TEXT_KEY
     public const int Wave = 29;
     /// <summary>Best Wave</summary>
     public const int Best_Wave = 30;
+    /// <summary>Exit</summary>
+    public const int Exit = 31;
 
     // Main menu
     /// <summary>Tap to start</summary>
@@ -162,6 +164,10 @@ public static class TEXT_KEY
     public const int New_Record = 228;
     /// <summary>Wave {0}</summary>
     public const int Wave_Number = 229;
+    /// <summary>KILL</summary>
+    public const int Kill_Banner = 230;
+    /// <summary>Boss Defeated!</summary>
+    public const int Boss_Defeated = 231;
 
     // Options and tutorial
     /// <summary>Sound</summary>
@@ -268,6 +274,10 @@ public static class TEXT_KEY
     public const int Level_Up_Bonus = 432;
     /// <summary>Watch an ad for a bigger bonus!</summary>
     public const int Level_Up_Ad_Bonus = 433;
+    /// <summary>Go to Shop</summary>
+    public const int Go_To_Shop = 434;
+    /// <summary>Tap two slots to swap their weapons.</summary>
+    public const int Slot_Change_Hint = 435;
 
     // Missions and mail
     /// <summary>Repeat</summary>
