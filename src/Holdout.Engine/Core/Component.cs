@@ -11,6 +11,8 @@ public abstract class Component : EngineObject
     public override string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
+    public bool CompareTag(string t) => gameObject.CompareTag(t);
+
     internal void Attach(GameObject go) => _gameObject = go;
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

@@ -164,6 +164,7 @@ public static class World
         _fixedAccumulator = 0f;
         Physics.PhysicsScene.Reset();
         Tweening.Tweener.Reset();
+        Navigation.NavMesh.Clear();
         Time.Reset();
         Application.Reset();
     }
@@ -458,6 +459,7 @@ public static class World
         old.isLoaded = false;
         ActiveScene = load.Scene!;
         ActiveScene.isLoaded = true;
+        Navigation.NavMesh.Clear();
         WakeDormant();
         SceneManager.RaiseLoaded(ActiveScene);
         load.Operation.Complete();
