@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Animation;
+
+public enum AnimatorControllerParameterType { Float, Int, Bool }
