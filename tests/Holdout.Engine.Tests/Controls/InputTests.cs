@@ -7,7 +7,7 @@ namespace Holdout.Engine.Tests.Controls;
 public class InputTests : EngineTest
 {
     /// <summary>One input frame as a host feeds it.</summary>
-    static void Frame(Action? feed = null)
+    static void InputFrame(Action? feed = null)
     {
         Input.BeginFrame();
         feed?.Invoke();
@@ -23,38 +23,38 @@ public class InputTests : EngineTest
     [Fact]
     public void The_mouse_is_finger_zero_through_began_moved_stationary_ended()
     {
-        Frame(() => { Input.Feed.Mouse(new Vector2(100, 200), Vector2.Zero, 0); Input.Feed.MouseButton(0, true); });
+        InputFrame(() => { Input.Feed.Mouse(new Vector2(100, 200), Vector2.Zero, 0); Input.Feed.MouseButton(0, true); });
         var t = Only();
         Assert.Equal((0, TouchPhase.Began, new Vector2(100, 200)), (t.fingerId, t.phase, t.position));
 
-        Frame(() => Input.Feed.Mouse(new Vector2(110, 195), new Vector2(10, -5), 0));
+        InputFrame(() => Input.Feed.Mouse(new Vector2(110, 195), new Vector2(10, -5), 0));
         t = Only();
         Assert.Equal((TouchPhase.Moved, new Vector2(10, -5)), (t.phase, t.deltaPosition));
 
-        Frame();
+        InputFrame();
         t = Only();
         Assert.Equal((TouchPhase.Stationary, Vector2.Zero, new Vector2(110, 195)), (t.phase, t.deltaPosition, t.position));
 
-        Frame(() => Input.Feed.MouseButton(0, false));
+        InputFrame(() => Input.Feed.MouseButton(0, false));
         Assert.Equal(TouchPhase.Ended, Only().phase);
 
-        Frame();
+        InputFrame();
         Assert.Equal(0, Input.touchCount);
     }
 
     [Fact]
     public void A_press_right_after_a_release_begins_a_new_touch()
     {
-        Frame(() => Input.Feed.MouseButton(0, true));
-        Frame(() => Input.Feed.MouseButton(0, false));
-        Frame(() => Input.Feed.MouseButton(0, true));
+        InputFrame(() => Input.Feed.MouseButton(0, true));
+        InputFrame(() => Input.Feed.MouseButton(0, false));
+        InputFrame(() => Input.Feed.MouseButton(0, true));
         Assert.Equal(TouchPhase.Began, Only().phase);
     }
 
     [Fact]
     public void Fingers_are_listed_in_id_order_and_other_mouse_buttons_are_no_touches()
     {
-        Frame(() =>
+        InputFrame(() =>
         {
             Input.Feed.Finger(3, new Vector2(5, 5), true);
             Input.Feed.Finger(1, new Vector2(9, 9), true);
@@ -69,15 +69,15 @@ public class InputTests : EngineTest
     [Fact]
     public void Escape_is_the_back_key_and_goes_down_only_once_while_held()
     {
-        Frame(() => Input.Feed.Key(KeyCode.Escape, true));
+        InputFrame(() => Input.Feed.Key(KeyCode.Escape, true));
         Assert.True(Input.BackKeyDown);
         Assert.True(Input.GetKeyDown(KeyCode.Escape));
 
-        Frame(() => Input.Feed.Key(KeyCode.Escape, true));
+        InputFrame(() => Input.Feed.Key(KeyCode.Escape, true));
         Assert.False(Input.BackKeyDown);
         Assert.True(Input.GetKey(KeyCode.Escape));
 
-        Frame(() => Input.Feed.Key(KeyCode.Escape, false));
+        InputFrame(() => Input.Feed.Key(KeyCode.Escape, false));
         Assert.True(Input.GetKeyUp(KeyCode.Escape));
         Assert.False(Input.GetKey(KeyCode.Escape));
     }
@@ -85,14 +85,14 @@ public class InputTests : EngineTest
     [Fact]
     public void Mouse_movement_and_scroll_add_up_within_a_frame_and_clear_with_the_next()
     {
-        Frame(() =>
+        InputFrame(() =>
         {
             Input.Feed.Mouse(new Vector2(1, 1), new Vector2(2, 0), 1f);
             Input.Feed.Mouse(new Vector2(3, 1), new Vector2(3, 1), 0.5f);
         });
         Assert.Equal(new Vector2(5, 1), Input.mouseDelta);
         Assert.Equal(1.5f, Input.mouseScrollDelta);
-        Frame();
+        InputFrame();
         Assert.Equal(Vector2.Zero, Input.mouseDelta);
         Assert.Equal(new Vector2(3, 1), Input.mousePosition);
     }
@@ -100,9 +100,9 @@ public class InputTests : EngineTest
     [Fact]
     public void Reset_releases_every_key_and_finger()
     {
-        Frame(() => { Input.Feed.Key(KeyCode.W, true); Input.Feed.MouseButton(0, true); });
+        InputFrame(() => { Input.Feed.Key(KeyCode.W, true); Input.Feed.MouseButton(0, true); });
         Input.Reset();
-        Frame();
+        InputFrame();
         Assert.False(Input.GetKey(KeyCode.W));
         Assert.Equal(0, Input.touchCount);
     }
