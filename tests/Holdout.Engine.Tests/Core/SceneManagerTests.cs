@@ -130,4 +130,18 @@ public class SceneManagerTests : EngineTest
         Assert.False(overlay.raycastTarget);
         Assert.True(EngineObject.IsAlive(overlay)); // the fader survives the load
     }
+
+    [Fact]
+    public void A_fade_redirected_while_the_screen_is_dark_ends_in_the_newer_scene()
+    {
+        SceneManager.Register("Menu", _ => new GameObject("MenuRoot"));
+        SceneManager.Register("Battle", _ => new GameObject("BattleRoot"));
+        SceneFader.FadeTo("Menu", 0.1f, Color.Black);
+        Step(7); // dark: the menu load has begun
+        SceneFader.FadeTo("Battle", 0.1f, Color.Black);
+        Step(30);
+        Assert.False(SceneFader.IsFading);
+        Assert.Equal("Battle", SceneManager.activeScene.name);
+        Assert.NotNull(GameObject.Find("BattleRoot"));
+    }
 }
