@@ -203,7 +203,7 @@ public static class World
 
     internal static void HierarchyActivationChanged(GameObject go, bool nowActive)
     {
-        if (_deferDepth > 0 || !go.scene.isLoaded) return;
+        if (!go.scene.isLoaded) return;
         Scratch.Clear();
         CollectAffected(go, Scratch);
         var affected = Scratch.ToArray();
@@ -213,7 +213,12 @@ public static class World
             if (b.IsDestroyed) continue;
             if (nowActive)
             {
-                if (!b.Awoken) { Dormant.Remove(b); Wake(b); }
+                if (!b.Awoken)
+                {
+                    // While a template or scene is being built, waking waits for the build to end.
+                    if (_deferDepth > 0) { if (!Dormant.Contains(b)) Dormant.Add(b); }
+                    else { Dormant.Remove(b); Wake(b); }
+                }
                 else if (b.enabled) Enable(b);
             }
             else
