@@ -113,4 +113,42 @@ public class AudioMixerTests : EngineTest
         }
         finally { AudioMixer.Shared.MaxVoices = 48; }
     }
+
+    [Fact]
+    public void Music_on_a_persistent_object_plays_on_across_a_scene_load_and_scene_sounds_stop()
+    {
+        SceneManager.Register("Battle", _ => { });
+        var music = NewSource();
+        EngineObject.DontDestroyOnLoad(music);
+        music.clip = Clip(0.5f);
+        music.loop = true;
+        music.Play();
+        var groan = NewSource();
+        groan.clip = Clip(0.5f);
+        groan.loop = true;
+        groan.Play();
+
+        SceneManager.LoadScene("Battle");
+        Step();
+
+        Assert.True(music.isPlaying);
+        Assert.False(groan.isPlaying);
+    }
+
+    [Fact]
+    public void A_volume_of_zero_silences_what_is_already_playing()
+    {
+        var loop = NewSource();
+        loop.clip = Clip(1f);
+        loop.loop = true;
+        loop.Play();
+        var output = new float[8];
+        AudioMixer.Shared.Mix(output);
+        Assert.All(output, s => Assert.Equal(0.5f, s, 4));
+
+        loop.volume = 0f;
+        AudioMixer.Shared.Mix(output);
+        Assert.All(output, s => Assert.Equal(0f, s));
+        Assert.True(loop.isPlaying);
+    }
 }
