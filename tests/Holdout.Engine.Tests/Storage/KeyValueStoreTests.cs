@@ -146,6 +146,7 @@ public class KeyValueStoreTests : EngineTest
     [InlineData("garbage")]
     [InlineData("other shape")]
     [InlineData("missing not null")]
+    [InlineData("truncated")]
     public void A_damaged_file_is_renamed_aside_untouched_and_a_fresh_store_starts(string damage)
     {
         switch (damage)
@@ -155,6 +156,14 @@ public class KeyValueStoreTests : EngineTest
                 break;
             case "other shape":
                 Sql.Execute(DbPath, "CREATE TABLE kv(k TEXT, v INTEGER); INSERT INTO kv VALUES('coins', 5)");
+                break;
+            case "truncated":
+                using (var store = KeyValueStore.Open(DbPath))
+                {
+                    for (int i = 0; i < 2000; i++) store.SetString($"key{i}", new string('z', 200));
+                    store.Save();
+                }
+                using (var f = new FileStream(DbPath, FileMode.Open)) f.SetLength(f.Length / 2);
                 break;
             default:
                 Sql.Execute(DbPath, "CREATE TABLE kv(key TEXT PRIMARY KEY, type TEXT, value)");
