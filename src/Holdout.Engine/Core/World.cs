@@ -426,7 +426,9 @@ public static class World
     static void Activate(SceneManager.PendingLoad load)
     {
         var old = ActiveScene;
-        foreach (var root in old.rootObjects.ToArray()) DestroyImmediate(root);
+        // OnDestroy calls may make new objects in the old scene; they go with it (a few passes, in case they chain).
+        for (int pass = 0; pass < 8 && old.rootObjects.Count > 0; pass++)
+            foreach (var root in old.rootObjects.ToArray()) DestroyImmediate(root);
         old.isLoaded = false;
         ActiveScene = load.Scene!;
         ActiveScene.isLoaded = true;

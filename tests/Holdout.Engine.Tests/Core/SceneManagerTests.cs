@@ -144,4 +144,24 @@ public class SceneManagerTests : EngineTest
         Assert.Equal("Battle", SceneManager.activeScene.name);
         Assert.NotNull(GameObject.Find("BattleRoot"));
     }
+
+    sealed class LeavesDebris : Behaviour
+    {
+        public List<string> DebrisJournal = new();
+        protected internal override void OnDestroy() =>
+            new GameObject("Debris").AddComponent(new Probe { Journal = DebrisJournal });
+    }
+
+    [Fact]
+    public void Objects_made_while_the_old_scene_is_torn_down_go_with_it()
+    {
+        SceneManager.Register("Menu", _ => { });
+        var dying = new GameObject("Zombie").AddComponent<LeavesDebris>();
+        SceneManager.LoadScene("Menu");
+        Step();
+        dying.DebrisJournal.Clear();
+        Step(3);
+        Assert.Empty(dying.DebrisJournal.Where(c => c is "Update" or "LateUpdate"));
+        Assert.Equal(0, World.LiveBehaviourCount);
+    }
 }
