@@ -142,4 +142,15 @@ public class TransformTests : EngineTest
         Near(Vector3.UnitZ, c.forward);
         Near(Quaternion.Identity, c.rotation);
     }
+
+    [Fact]
+    public void Translate_moves_along_the_objects_own_axes_and_translate_world_along_the_worlds()
+    {
+        var t = new GameObject("walker").transform;
+        t.localEulerAngles = new Vector3(0, 90, 0);
+        t.Translate(Vector3.UnitZ * 2);
+        Near(new Vector3(2, 0, 0), t.position);
+        t.TranslateWorld(Vector3.UnitZ * 2);
+        Near(new Vector3(2, 0, 2), t.position);
+    }
 }
