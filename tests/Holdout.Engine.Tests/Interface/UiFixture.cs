@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.UI;
 
-namespace Holdout.Engine.Tests.UI;
+namespace Holdout.Engine.Tests.Interface;
 
 /// <summary>Builds a canvas with an event system and drives the mouse through whole frames.</summary>
 static class UiFixture

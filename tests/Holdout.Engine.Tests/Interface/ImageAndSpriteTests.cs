@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Engine.Tests.Support;
 using Holdout.Engine.UI;
-using static Holdout.Engine.Tests.UI.UiFixture;
+using static Holdout.Engine.Tests.Interface.UiFixture;
 
-namespace Holdout.Engine.Tests.UI;
+namespace Holdout.Engine.Tests.Interface;
 
 public class ImageAndSpriteTests : EngineTest
 {
