@@ -106,4 +106,22 @@ public class InputTests : EngineTest
         Assert.False(Input.GetKey(KeyCode.W));
         Assert.Equal(0, Input.touchCount);
     }
+
+    [Fact]
+    public void A_tap_fed_down_and_up_within_one_frame_begins_then_ends_in_the_next_frame()
+    {
+        InputFrame(() =>
+        {
+            Input.Feed.Mouse(new Vector2(40, 50), Vector2.Zero, 0);
+            Input.Feed.MouseButton(0, true);
+            Input.Feed.MouseButton(0, false);
+        });
+        Assert.True(Input.GetMouseButtonDown(0) && Input.GetMouseButtonUp(0));
+        Assert.Equal((TouchPhase.Began, new Vector2(40, 50)), (Only().phase, Only().position));
+
+        InputFrame();
+        Assert.Equal(TouchPhase.Ended, Only().phase);
+        InputFrame();
+        Assert.Equal(0, Input.touchCount);
+    }
 }

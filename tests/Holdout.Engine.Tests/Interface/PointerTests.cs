@@ -135,4 +135,19 @@ public class PointerTests : EngineTest
         Click(Centre);
         Assert.Empty(button.Events);
     }
+
+    [Fact]
+    public void A_tap_within_one_frame_still_clicks()
+    {
+        Input.BeginFrame();
+        Input.Feed.Mouse(Centre, Vector2.Zero, 0);
+        Input.Feed.MouseButton(0, true);
+        Input.Feed.MouseButton(0, false);
+        Input.EndFeed();
+        World.Step(Frame);
+        Input.BeginFrame();
+        Input.EndFeed();
+        World.Step(Frame);
+        Assert.Equal(new[] { "down", "up", "click" }, button.Events);
+    }
 }
