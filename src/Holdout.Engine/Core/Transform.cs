@@ -112,7 +112,11 @@ public class Transform : Component
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
 
-    public void Translate(Vector3 delta) => position += delta;
+    /// <summary>Moves along the object's own axes, as Unity's Translate does by default.</summary>
+    public void Translate(Vector3 delta) => position += TransformDirection(delta);
+
+    /// <summary>Moves by a world-space offset.</summary>
+    public void TranslateWorld(Vector3 delta) => position += delta;
 
     /// <summary>Rotates by Euler degrees about the local axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => localRotation = _localRotation * MathX.FromEuler(eulerDegrees);

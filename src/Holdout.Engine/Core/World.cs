@@ -110,7 +110,7 @@ public static class World
             for (int i = 0; i < count; i++)
             {
                 var b = Updating[i];
-                if (b == null || !b.EnabledCalled) continue;
+                if (b == null || !b.EnabledCalled || !b.Started) continue;
                 try { b.FixedUpdate(); }
                 catch (Exception e) { Report(b, "FixedUpdate", e); }
             }
@@ -237,7 +237,7 @@ public static class World
 
     internal static void HierarchyActivationChanged(GameObject go, bool nowActive)
     {
-        if (_deferDepth > 0 || !go.scene.isLoaded) return;
+        if (!go.scene.isLoaded) return;
         Scratch.Clear();
         CollectAffected(go, Scratch);
         var affected = Scratch.ToArray();
@@ -247,7 +247,12 @@ public static class World
             if (b.IsDestroyed) continue;
             if (nowActive)
             {
-                if (!b.Awoken) { Dormant.Remove(b); Wake(b); }
+                if (!b.Awoken)
+                {
+                    // While a template or scene is being built, waking waits for the build to end.
+                    if (_deferDepth > 0) { if (!Dormant.Contains(b)) Dormant.Add(b); }
+                    else { Dormant.Remove(b); Wake(b); }
+                }
                 else if (b.enabled) Enable(b);
             }
             else
@@ -455,7 +460,9 @@ public static class World
     static void Activate(SceneManager.PendingLoad load)
     {
         var old = ActiveScene;
-        foreach (var root in old.rootObjects.ToArray()) DestroyImmediate(root);
+        // OnDestroy calls may make new objects in the old scene; they go with it (a few passes, in case they chain).
+        for (int pass = 0; pass < 8 && old.rootObjects.Count > 0; pass++)
+            foreach (var root in old.rootObjects.ToArray()) DestroyImmediate(root);
         old.isLoaded = false;
         ActiveScene = load.Scene!;
         ActiveScene.isLoaded = true;

@@ -21,6 +21,7 @@ public static class Input
     static readonly bool[] FingerDown = new bool[MaxFingers];
     static readonly bool[] FingerPresent = new bool[MaxFingers];
     static readonly Vector2[] FingerTarget = new Vector2[MaxFingers];
+    static readonly bool[] ReleaseAfterFeed = new bool[MaxFingers];
     static readonly Touch[] Ordered = new Touch[MaxFingers];
     static int _touchCount;
 
@@ -78,8 +79,15 @@ public static class Input
         public static void Finger(int fingerId, Vector2 position, bool held)
         {
             if (fingerId is < 0 or >= MaxFingers) return;
-            FingerDown[fingerId] = held;
             FingerTarget[fingerId] = position;
+            // A tap that goes down and up within one frame still begins here and ends in the next frame.
+            if (!held && FingerDown[fingerId] && !FingerPresent[fingerId])
+            {
+                ReleaseAfterFeed[fingerId] = true;
+                return;
+            }
+            FingerDown[fingerId] = held;
+            if (held) ReleaseAfterFeed[fingerId] = false;
         }
     }
 
@@ -131,6 +139,12 @@ public static class Input
             }
             Ordered[_touchCount++] = t;
         }
+        for (int id = 0; id < MaxFingers; id++)
+        {
+            if (!ReleaseAfterFeed[id]) continue;
+            ReleaseAfterFeed[id] = false;
+            FingerDown[id] = false;
+        }
     }
 
     /// <summary>Releases everything (focus lost, tests).</summary>
@@ -144,6 +158,7 @@ public static class Input
         Array.Clear(MouseUp);
         Array.Clear(FingerDown);
         Array.Clear(FingerPresent);
+        Array.Clear(ReleaseAfterFeed);
         _touchCount = 0;
         mouseDelta = Vector2.Zero;
         mouseScrollDelta = 0f;

@@ -26,6 +26,12 @@ internal sealed class KvDatabase : IDisposable
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
 
+    /// <summary>
+    /// How long a read or save waits for another process that holds the file, in seconds. The library's own
+    /// default of 30 s would freeze the game's only thread for half a minute at start-up or on every save.
+    /// </summary>
+    internal static int BusyTimeoutSeconds = 2;
+
     readonly SqliteConnection connection;
 
     public string Path { get; }
@@ -78,6 +84,7 @@ internal sealed class KvDatabase : IDisposable
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            DefaultTimeout = BusyTimeoutSeconds,
         }.ToString();
         var connection = new SqliteConnection(connectionString);
         try

@@ -129,6 +129,8 @@ public sealed class EventSystem : Behaviour
         if (!pointers.Remove(touch.fingerId, out var data)) return;
         data.delta = touch.position - data.position;
         data.position = touch.position;
+        // A jump past the threshold in the release frame cancels the click, but no drag was begun to end.
+        bool dragBegun = data.dragging;
         if (!data.dragging && Vector2.Distance(data.pressPosition, touch.position) > pixelDragThreshold)
             data.dragging = true;
         var press = data.pointerPress;
@@ -139,7 +141,7 @@ public sealed class EventSystem : Behaviour
             if (!data.dragging && touch.phase != TouchPhase.Canceled && over != null && IsSelfOrChild(over, press))
                 Each<IPointerClickHandler>(press, h => h.OnPointerClick(data));
         }
-        if (data.dragging && data.DragTarget != null && EngineObject.IsAlive(data.DragTarget))
+        if (dragBegun && data.DragTarget != null && EngineObject.IsAlive(data.DragTarget))
             Each<IEndDragHandler>(data.DragTarget, h => h.OnEndDrag(data));
     }
 

@@ -66,7 +66,10 @@ public sealed class SceneFader : Behaviour
                 }
                 break;
             case 2:
-                if (loading is { isDone: true }) phase = 3;
+                if (loading is not { isDone: true }) break;
+                // Redirected while the screen was dark: load the newer target before lighting up.
+                if (loading.SceneName != target) loading = SceneManager.LoadSceneAsync(target!);
+                else phase = 3;
                 break;
             case 3:
                 alpha = MathF.Max(0f, alpha - step);

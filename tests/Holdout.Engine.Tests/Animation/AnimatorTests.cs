@@ -41,6 +41,15 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Name_hashes_are_stable_and_tell_names_apart()
+    {
+        Assert.Equal(unchecked((int)2166136261), Animator.StringToHash(""));
+        Assert.Equal(Animator.StringToHash("Attack"), Animator.StringToHash("Attack"));
+        var names = new[] { "Idle", "Walk", "Run", "Attack", "Die", "Hit", "Speed", "attack" };
+        Assert.Equal(names.Length, names.Select(Animator.StringToHash).Distinct().Count());
+    }
+
+    [Fact]
     public void A_one_shot_integer_request_moves_to_its_state_and_the_hook_clears_it()
     {
         var (animator, _, controller, _, walk) = Rig();

@@ -146,4 +146,22 @@ public class LifecycleTests : EngineTest
         }
         finally { World.BeforeUpdate -= Spawn; }
     }
+
+    [Fact]
+    public void Moving_an_object_under_an_inactive_parent_disables_it_and_moving_it_out_enables_it()
+    {
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var go = new GameObject("mover");
+        var p = go.AddComponent<Probe>();
+        Step();
+        p.Journal.Clear();
+
+        go.transform.SetParent(hidden.transform, false);
+        Step();
+        go.transform.SetParent(null, false);
+        Step();
+
+        Assert.Equal(new[] { "OnDisable", "OnEnable", "Update", "LateUpdate" }, p.Journal);
+    }
 }

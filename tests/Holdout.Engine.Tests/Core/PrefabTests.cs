@@ -49,4 +49,28 @@ public class PrefabTests : EngineTest
         Assert.Throws<KeyNotFoundException>(() => Prefabs.Instantiate("nowhere/Nothing"));
         Assert.Throws<NotSupportedException>(() => EngineObject.Instantiate(new GameObject("loose")));
     }
+
+    [Fact]
+    public void Switching_live_objects_on_or_off_while_a_template_is_built_takes_effect_at_once()
+    {
+        var running = new GameObject("Running");
+        var runningProbe = running.AddComponent<Probe>();
+        var sleeping = new GameObject("Sleeping");
+        sleeping.SetActive(false);
+        var sleepingProbe = sleeping.AddComponent<Probe>();
+        Prefabs.Register("p/Switcher", () =>
+        {
+            running.SetActive(false);
+            sleeping.SetActive(true);
+            return new GameObject("Switcher");
+        });
+        Step();
+        runningProbe.Journal.Clear();
+
+        Prefabs.Instantiate("p/Switcher");
+        Step();
+
+        Assert.Equal(new[] { "OnDisable" }, runningProbe.Journal);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate" }, sleepingProbe.Journal);
+    }
 }

@@ -130,4 +130,38 @@ public class SceneManagerTests : EngineTest
         Assert.False(overlay.raycastTarget);
         Assert.True(EngineObject.IsAlive(overlay)); // the fader survives the load
     }
+
+    [Fact]
+    public void A_fade_redirected_while_the_screen_is_dark_ends_in_the_newer_scene()
+    {
+        SceneManager.Register("Menu", _ => new GameObject("MenuRoot"));
+        SceneManager.Register("Battle", _ => new GameObject("BattleRoot"));
+        SceneFader.FadeTo("Menu", 0.1f, Color.Black);
+        Step(7); // dark: the menu load has begun
+        SceneFader.FadeTo("Battle", 0.1f, Color.Black);
+        Step(30);
+        Assert.False(SceneFader.IsFading);
+        Assert.Equal("Battle", SceneManager.activeScene.name);
+        Assert.NotNull(GameObject.Find("BattleRoot"));
+    }
+
+    sealed class LeavesDebris : Behaviour
+    {
+        public List<string> DebrisJournal = new();
+        protected internal override void OnDestroy() =>
+            new GameObject("Debris").AddComponent(new Probe { Journal = DebrisJournal });
+    }
+
+    [Fact]
+    public void Objects_made_while_the_old_scene_is_torn_down_go_with_it()
+    {
+        SceneManager.Register("Menu", _ => { });
+        var dying = new GameObject("Zombie").AddComponent<LeavesDebris>();
+        SceneManager.LoadScene("Menu");
+        Step();
+        dying.DebrisJournal.Clear();
+        Step(3);
+        Assert.Empty(dying.DebrisJournal.Where(c => c is "Update" or "LateUpdate"));
+        Assert.Equal(0, World.LiveBehaviourCount);
+    }
 }

@@ -119,4 +119,38 @@ public class TransformTests : EngineTest
         Near(child.position, parent.TransformPoint(child.localPosition));
         Near(child.localPosition, parent.InverseTransformPoint(child.position));
     }
+
+    [Fact]
+    public void World_rotation_and_world_matrix_agree_through_a_chain_of_rotated_parents()
+    {
+        var a = new GameObject("a").transform;
+        a.localEulerAngles = new Vector3(0, 90, 0);
+        var b = new GameObject("b").transform;
+        b.SetParent(a, false);
+        b.localEulerAngles = new Vector3(30, 0, 0);
+        b.localPosition = new Vector3(0, 0, 2);
+        var c = new GameObject("c").transform;
+        c.SetParent(b, false);
+        c.localEulerAngles = new Vector3(0, 0, 45);
+
+        var m = c.localToWorldMatrix;
+        Near(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, m)), c.forward);
+        Near(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, m)), c.up);
+        Near(new Vector3(2, 0, 0), b.position); // the parent's yaw carries the child's offset to +X
+
+        c.rotation = Quaternion.Identity;
+        Near(Vector3.UnitZ, c.forward);
+        Near(Quaternion.Identity, c.rotation);
+    }
+
+    [Fact]
+    public void Translate_moves_along_the_objects_own_axes_and_translate_world_along_the_worlds()
+    {
+        var t = new GameObject("walker").transform;
+        t.localEulerAngles = new Vector3(0, 90, 0);
+        t.Translate(Vector3.UnitZ * 2);
+        Near(new Vector3(2, 0, 0), t.position);
+        t.TranslateWorld(Vector3.UnitZ * 2);
+        Near(new Vector3(2, 0, 2), t.position);
+    }
 }

@@ -17,6 +17,7 @@ public abstract class EngineTest : IDisposable
         World.Reset();
         SceneManager.ClearRegistry();
         Prefabs.ClearRegistry();
+        Holdout.Engine.UI.SpriteLibrary.Clear();
         PlayerPrefs.Use(KeyValueStore.CreateInMemory());
         Input.Reset();
         Input.BeginFrame();
