@@ -1,6 +1,127 @@
+using Holdout.Engine;
+using Holdout.Engine.Hosting;
+using Holdout.Engine.Hosting.Raylib;
+using Holdout.Engine.Storage;
+using Holdout.Game.Content;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+
 namespace Holdout;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    const string Title = "Holdout";
+
+    public static int Main(string[] args)
+    {
+        CommandLine line;
+        try
+        {
+            line = CommandLine.Parse(args, ALLDATA.Language_Kind);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine("holdout: " + e.Message);
+            if (e.Message != CommandLine.Usage) Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        string dir = DataFolder.Resolve(line.DataDir);
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fatal(line, $"the data folder {dir} cannot be created: {e.Message}");
+        }
+
+        using var log = new FileLog(dir);
+        Application.persistentDataPath = dir;
+        Application.deviceUniqueIdentifier = DataFolder.Device_Id(dir);
+        if (line.Seed is { } seed) Rand.Seed(seed);
+        DEFINE_Script.Editor_Build = line.Editor;
+        if (line.Language != null) Link_Script.Language_Override = Array.IndexOf(ALLDATA.Language_Kind, line.Language);
+
+        try
+        {
+            ALLDATA.Check_All_Files();
+        }
+        catch (DataFileException e)
+        {
+            return Fatal(line, e.Message);
+        }
+
+        KeyValueStore store;
+        try
+        {
+            store = KeyValueStore.Open(Path.Combine(dir, DataFolder.Store_File));
+        }
+        catch (IOException e)
+        {
+            return Fatal(line, $"the save file in {dir} cannot be opened: {e.Message}");
+        }
+        using (store)
+        {
+            if (store.SetAsidePath != null)
+            {
+                Store_Notice.Text = "The save file could not be read. It was kept as " +
+                                    Path.GetFileName(store.SetAsidePath) + " and a new profile was started.";
+                Console.Error.WriteLine("holdout: " + Store_Notice.Text);
+                Debug.LogWarning(Store_Notice.Text);
+            }
+            PlayerPrefs.Use(store);
+            GameContent.Register();
+            return Run(line);
+        }
+    }
+
+    static int Run(CommandLine line)
+    {
+        GameHost host;
+        if (line.Headless)
+        {
+            host = new HeadlessHost(line.Width, line.Height);
+        }
+        else
+        {
+            try
+            {
+                var window = new RaylibHost(Title, line.Width, line.Height);
+                foreach (var (frame, file) in line.Screenshots) window.ScreenshotAt(frame, file);
+                host = window;
+            }
+            catch (InvalidOperationException e)
+            {
+                Console.Error.WriteLine("holdout: " + e.Message + " (use --headless to run without a window)");
+                return 1;
+            }
+        }
+        using (host)
+        {
+            host.MaxFrames = line.Frames;
+            SceneManager.LoadScene(GameContent.First_Scene);
+            return host.Run();
+        }
+    }
+
+    /// <summary>A start-up fault: one line on standard error and, with a window, an error screen.</summary>
+    static int Fatal(CommandLine line, string message)
+    {
+        Console.Error.WriteLine("holdout: " + message);
+        Debug.LogError(message);
+        if (!line.Headless)
+        {
+            try
+            {
+                RaylibErrorScreen.Show(Title + " cannot start", message, line.Frames,
+                    line.Screenshots.Count > 0 ? line.Screenshots[0].File : null);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine("holdout: the error screen could not be shown: " + e.Message);
+            }
+        }
+        return 1;
+    }
 }

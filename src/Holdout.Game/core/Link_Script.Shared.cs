@@ -102,4 +102,22 @@ public sealed partial class Link_Script
         var eventSystem = GameObject.Find("EventSystem")?.GetComponent<EventSystem>();
         if (eventSystem != null) eventSystem.pixelDragThreshold = (int)(Screen.dpi * 0.5f / 2.54f);
     }
+
+    /// <summary>Applies the run's language override and picks the glyph variants of the language in use.</summary>
+    internal void Language_Apply()
+    {
+        if (Language_Override >= 0) Option_Language = Language_Override;
+        UIText.LanguageHint = Language_Hint((LANGUAGE_KIND)Option_Language);
+    }
+
+    /// <summary>The BCP-47 tag of a table language.</summary>
+    public static string Language_Hint(LANGUAGE_KIND language) => language switch
+    {
+        LANGUAGE_KIND.kr => "ko",
+        LANGUAGE_KIND.jp => "ja",
+        LANGUAGE_KIND.zhhans => "zh-Hans",
+        LANGUAGE_KIND.zhhant => "zh-Hant",
+        LANGUAGE_KIND.en => "en",
+        _ => language.ToString(),
+    };
 }

@@ -108,6 +108,9 @@ public sealed partial class Link_Script : Behaviour
     public int[] Weapon_List_Index = { 10000, 11000, 12100, 13100, 13300, 14000, 15200, 17000, 19001, 13000, 15000, 16000, 16001 };
     public int[] Drone_List_Index = { 1000, 1001, 1002, 1003, 1004 };
 
+    /// <summary>A language chosen on the command line for this run only (−1: the stored choice).</summary>
+    public static int Language_Override = -1;
+
     LOADING_Script? _loading_Script;
 
     /// <summary>The busy spinner while it is shown; reads null once its object is gone (after a scene change).</summary>
@@ -199,6 +202,7 @@ public sealed partial class Link_Script : Behaviour
         Weapon_Data_Load();
         // TODO: mission progress, mailbox, free-gold timer and play-time counter load here once they exist.
         Option_Data_Load();
+        Language_Apply();
     }
 
     void Sprite_ALL_Load()

@@ -18,4 +18,5 @@ public static partial class ALLDATA
     public static void Zombie_Data_Init() { }
     public static void Stage_Data_Init() { }
     public static void Make_Mission_Data_Init() { }
+    public static void Check_All_Files() { }
 }

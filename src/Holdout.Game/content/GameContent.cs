@@ -1,0 +1,34 @@
+using Holdout.Engine;
+using Holdout.Engine.Physics;
+using Holdout.Game.Content.Prefabs;
+using Holdout.Game.Content.Scenes;
+
+namespace Holdout.Game.Content;
+
+/// <summary>Registers every scene, prefab, sprite set, layer and clip source the game loads by name.</summary>
+public static class GameContent
+{
+    public const string First_Scene = BootScene.Name;
+
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+
+        LayerMask.Define(8, "Ragdoll");
+        LayerMask.Define(9, "Ragdoll_Die");
+        LayerMask.Define(10, "Head_Shot_Target");
+        LayerMask.Define(11, "Char_Controller");
+
+        Holdout.Engine.Prefabs.Register(SoundManagerPrefab.Path, SoundManagerPrefab.Build);
+        Holdout.Engine.Prefabs.Register("100_Common_Prefab/App_Quit_UI_Panel", AppQuitPanelPrefab.Build);
+        Holdout.Engine.Prefabs.Register("100_Common_Prefab/Network_Error_Panel", NetworkErrorPanelPrefab.Build);
+        Holdout.Engine.Prefabs.Register("100_Common_Prefab/Loading_Rotate_Panel", LoadingRotatePanelPrefab.Build);
+        Holdout.Engine.Prefabs.Register("100_Common_Prefab/Scene_Move_Panel", SceneMovePanelPrefab.Build);
+
+        SceneManager.Register(BootScene.Name, BootScene.Build);
+        SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);
+    }
+}

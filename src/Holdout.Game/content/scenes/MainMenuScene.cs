@@ -1,0 +1,84 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.UI;
+using Holdout.Game.Content.Ui;
+using Holdout.Game.Data;
+using Holdout.Game.Menu;
+
+namespace Holdout.Game.Content.Scenes;
+
+/// <summary>"0_MainMenu_Scene": the status bar and one button per play mode.</summary>
+public static class MainMenuScene
+{
+    public const string Name = "0_MainMenu_Scene";
+
+    public static void Build(Scene scene)
+    {
+        var canvas = SceneCanvas.Build();
+        var back = UiKit.Image(canvas.transform, "Background", Color.Hex("10141B"), "menu_back");
+        back.gameObject.Rect().Stretch();
+
+        var menu = UiKit.Node("PLAY_MODE_MENU_OJ", canvas.transform);
+        menu.Rect().Stretch();
+        var controller = menu.AddComponent<PLAY_MODE_MENU_Script>();
+
+        Build_Top_Bar(canvas.transform);
+
+        var title = UiKit.Text(menu.transform, "Title_Text", "HOLDOUT", 88, UiStyle.Text, bold: true);
+        title.outlineWidth = 3f;
+        title.shadow = true;
+        title.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0.72f), new Vector2(900, 130), Vector2.Zero);
+
+        controller.Stage_Info_Text = Mode_Button(menu.transform, "Stage_Button", TEXT_KEY.Stage, "mode_stage",
+            ButtonLook.Primary, -340);
+        controller.Boss_Info_Text = Mode_Button(menu.transform, "Boss_Button", TEXT_KEY.Raid_Boss, "mode_boss",
+            ButtonLook.Danger, 0);
+        Mode_Button(menu.transform, "Survival_Button", TEXT_KEY.Survival, "mode_survival", ButtonLook.Secondary, 340);
+    }
+
+    static void Build_Top_Bar(Transform canvas)
+    {
+        var bar = UiKit.Image(canvas, "TOP_UI_OJ", UiStyle.Panel.WithAlpha(0.92f), UiStyle.Panel_Sprite);
+        bar.gameObject.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(1280, 76), new Vector2(0, -38));
+        var top = bar.gameObject.AddComponent<TOP_UI_Script>();
+
+        var level = UiKit.Text(bar.transform, "Player_Level_Text", "Lv.1", 28, UiStyle.Accent, TextAnchor.MiddleLeft, bold: true);
+        level.gameObject.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(140, 50), new Vector2(100, 0));
+        var gauge = UiKit.Gauge(bar.transform, "Player_Level_Gauge", new Vector2(300, 22), Color.Hex("6FC3FF"));
+        gauge.transform.parent!.gameObject.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(300, 22), new Vector2(330, 0));
+
+        var coinIcon = UiKit.Image(bar.transform, "Coin_Icon", Color.White, "icon_coin");
+        coinIcon.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(40, 40), new Vector2(-470, 0));
+        coinIcon.preserveAspect = true;
+        var coin = UiKit.Text(bar.transform, "Player_Coin_Text", "0", 26, UiStyle.Text, TextAnchor.MiddleLeft, bold: true);
+        coin.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(180, 50), new Vector2(-350, 0));
+
+        var goldIcon = UiKit.Image(bar.transform, "Gold_Icon", Color.White, "icon_gold");
+        goldIcon.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(40, 40), new Vector2(-220, 0));
+        goldIcon.preserveAspect = true;
+        var gold = UiKit.Text(bar.transform, "Player_Gold_Text", "0", 26, UiStyle.Text, TextAnchor.MiddleLeft, bold: true);
+        gold.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(160, 50), new Vector2(-110, 0));
+
+        top.Player_Level_Text = level;
+        top.Player_Level_Gauge_Img = gauge;
+        top.Player_Coin_Text = coin;
+        top.Player_Gold_Text = gold;
+        top.Top_UI_Operation();
+    }
+
+    static UIText Mode_Button(Transform parent, string name, int textIndex, string icon, ButtonLook look, float x)
+    {
+        var size = new Vector2(300, 230);
+        var button = UiKit.Button(parent, name, parent, size, -1, look);
+        button.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0.36f), size, new Vector2(x, 0));
+        var image = UiKit.Image(button.transform, "Icon", Color.White.WithAlpha(0.9f), icon);
+        image.gameObject.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(96, 96), new Vector2(0, -70));
+        image.preserveAspect = true;
+        if (image.sprite == null) image.enabled = false;
+        var label = UiKit.Localised(button.transform, "Label", textIndex, 34, UiStyle.Button_Text(look), bold: true);
+        label.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(280, 50), new Vector2(0, 80));
+        var info = UiKit.Text(button.transform, "Info_Text", "", UiStyle.Body_Font, UiStyle.Button_Text(look).WithAlpha(0.8f));
+        info.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(280, 36), new Vector2(0, 36));
+        return info;
+    }
+}
