@@ -163,8 +163,8 @@ public static class FrameArt
                 new[] { 0f, 0.5f, 0.85f, 1f }, SKShaderTileMode.Clamp),
         };
         c.Save();
-        c.Scale(1f, 90f / 160f * 1.78f, 80, 45);
-        c.DrawRect(new SKRect(-10, -40, 170, 130), paint);
+        c.Scale(1f, 90f / 160f, 80, 45);
+        c.DrawRect(new SKRect(-10, -80, 170, 170), paint);
         c.Restore();
     }
 

@@ -38,10 +38,10 @@ public static partial class SceneArt
         var sandbags = new SKPath();
         for (int i = 0; i < 12; i++) sandbags.AddRoundRect(new SKRect(i * 56 - 10, 336, i * 56 + 50, 362), 12, 12);
         for (int i = 0; i < 6; i++) sandbags.AddRoundRect(new SKRect(i * 120 + 14, 322, i * 120 + 74, 346), 12, 12);
-        Fill_Path(c, sandbags, "0B0A09");
-        using (var rimLight = Ink.Stroke(new SKColor(200, 90, 50, 90), 1.2f)) c.DrawPath(sandbags, rimLight);
+        using (var bags = Ink.Vertical(new SKRect(0, 322, w, 362), Ink.Hex("3A2A22"), Ink.Hex("0B0908"))) c.DrawPath(sandbags, bags);
+        using (var seams = Ink.Stroke(new SKColor(0, 0, 0, 170), 1.2f)) c.DrawPath(sandbags, seams);
         Embers(c, w, h, 21, 60);
-        using (var vignette = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), w * 0.7f, new[] { SKColors.Transparent, new SKColor(0, 0, 0, 200) }, new[] { 0.45f, 1f }, SKShaderTileMode.Clamp) })
+        using (var vignette = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), w * 0.7f, new[] { new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 200) }, new[] { 0.45f, 1f }, SKShaderTileMode.Clamp) })
             c.DrawRect(new SKRect(0, 0, w, h), vignette);
     }
 
@@ -63,7 +63,7 @@ public static partial class SceneArt
         using (var beam = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(120, 0), new SKPoint(260, 300), new[] { new SKColor(242, 182, 50, 40), new SKColor(242, 182, 50, 0) }, null, SKShaderTileMode.Clamp) })
             c.DrawPath(Ink.Poly(100, 0, 150, 0, 330, 300, 190, 300), beam);
         Embers(c, w, h, 7, 25);
-        using (var vignette = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), w * 0.7f, new[] { SKColors.Transparent, new SKColor(0, 0, 0, 190) }, new[] { 0.4f, 1f }, SKShaderTileMode.Clamp) })
+        using (var vignette = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), w * 0.7f, new[] { new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 190) }, new[] { 0.4f, 1f }, SKShaderTileMode.Clamp) })
             c.DrawRect(new SKRect(0, 0, w, h), vignette);
     }
 

@@ -126,7 +126,7 @@ public static partial class SceneArt
         using (var vignette = new SKPaint
         {
             Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), w * 0.62f,
-                new[] { SKColors.Transparent, new SKColor(0, 0, 0, 150) }, new[] { 0.55f, 1f }, SKShaderTileMode.Clamp),
+                new[] { new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 150) }, new[] { 0.55f, 1f }, SKShaderTileMode.Clamp),
         })
             c.DrawRect(new SKRect(0, 0, w, h), vignette);
         using (var edge = Ink.Stroke(Ink.Hex("080B10"), 3f)) c.DrawRoundRect(new SKRect(1.5f, 1.5f, w - 1.5f, h - 1.5f), 10, 10, edge);

@@ -10,8 +10,12 @@ public static partial class WeaponArt
         var frame = Poly(44, 31, 112, 31, 112, 37, 62, 37, 60, 40, 52, 40);
         var grip = Poly(44, 31, 62, 31, 60, 38, 56, 58, 40, 58, 42, 38);
         var guard = Ink.Cut(Poly(58, 36, 76, 36, 76, 40, 70, 46, 58, 46), Box(61, 38, 12, 6, 2));
-        Gun(c, (grip, Palette.Polymer), (guard, Palette.Polymer), (frame, Palette.Polymer), (slide, Palette.Gunmetal));
+        var sights = Ink.Union(Box(40, 15, 6, 4, 1), Box(108, 15, 4, 4, 1));
+        var barrel = Box(112, 22, 6, 6, 1);
+        Gun(c, (sights, Palette.Gunmetal), (barrel, Palette.Steel), (grip, Palette.Polymer), (guard, Palette.Polymer), (frame, Palette.Polymer), (slide, Palette.Gunmetal));
         foreach (float x in new[] { 44f, 48f, 52f }) Seam(c, x, 20, x, 29);
+        Seam(c, 80, 20, 100, 20);
+        foreach (float y in new[] { 42f, 46f, 50f, 54f }) Seam(c, 43, y, 57, y);
         Glint(c, 42, 20, 112);
     }
 
@@ -138,21 +142,42 @@ public static partial class WeaponArt
         foreach (float x in new[] { 94f, 100f, 106f, 112f, 118f }) using (var vent = Ink.Fill(new SKColor(0, 0, 0, 140))) c.DrawRoundRect(new SKRect(x, 22, x + 3, 30), 1, 1, vent);
     }
 
-    static void Minigun(SKCanvas c, Material housing)
+    /// <summary>The rotary gun; the heavy one has a gun shield, a drum magazine and a longer, thicker barrel cluster.</summary>
+    static void Minigun(SKCanvas c, Material housing, bool heavy)
     {
+        float end = heavy ? 158 : 150, thick = heavy ? 5 : 4;
         var barrels = new SKPath();
-        foreach (float y in new[] { 22f, 27f, 32f }) barrels.AddRoundRect(new SKRect(84, y, 154, y + 4), 1, 1);
-        var clampA = Box(110, 19, 6, 20, 1);
-        var clampB = Box(140, 19, 6, 20, 1);
+        foreach (float y in heavy ? new[] { 20f, 26f, 32f } : new[] { 22f, 27f, 32f }) barrels.AddRoundRect(new SKRect(84, y, end, y + thick), 1, 1);
+        var clampA = Box(110, 18, 6, 22, 1);
+        var clampB = Box(end - 10, 18, 6, 22, 1);
         var motor = Box(32, 16, 54, 26, 6);
         var handle = Ink.Cut(Poly(44, 16, 50, 6, 74, 6, 78, 16), Box(51, 9, 22, 6, 2));
         var grip = Poly(38, 40, 50, 40, 46, 56, 34, 56);
-        var box = Box(60, 42, 22, 16, 2);
-        var belt = new SKPath();
-        belt.MoveTo(62, 50); belt.CubicTo(48, 62, 30, 62, 18, 54); belt.LineTo(20, 50); belt.CubicTo(32, 56, 46, 56, 58, 46); belt.Close();
-        Gun(c, (belt, Palette.Brass), (barrels, Palette.Gunmetal), (clampA, Palette.Gunmetal), (clampB, Palette.Gunmetal), (grip, Palette.Polymer), (box, Palette.Olive), (handle, Palette.Gunmetal), (motor, housing));
+        var parts = new List<(SKPath, Material)>();
+        if (heavy)
+        {
+            var shield = Poly(90, 4, 100, 2, 100, 60, 90, 58);
+            var drum = Ink.Circle(66, 50, 12);
+            parts.Add((barrels, Palette.Gunmetal));
+            parts.Add((clampA, Palette.Gunmetal));
+            parts.Add((clampB, Palette.Gunmetal));
+            parts.Add((grip, Palette.Polymer));
+            parts.Add((handle, Palette.Gunmetal));
+            parts.Add((motor, housing));
+            parts.Add((drum, Palette.Olive));
+            parts.Add((shield, Palette.Olive));
+        }
+        else
+        {
+            var box = Box(60, 42, 22, 16, 2);
+            var belt = new SKPath();
+            belt.MoveTo(62, 50); belt.CubicTo(48, 62, 30, 62, 18, 54); belt.LineTo(20, 50); belt.CubicTo(32, 56, 46, 56, 58, 46); belt.Close();
+            parts.AddRange(new[] { (belt, Palette.Brass), (barrels, Palette.Gunmetal), (clampA, Palette.Gunmetal), (clampB, Palette.Gunmetal), (grip, Palette.Polymer), (box, Palette.Olive), (handle, Palette.Gunmetal), (motor, housing) });
+        }
+        Gun(c, parts.ToArray());
         foreach (float x in new[] { 44f, 52f, 60f, 68f }) Seam(c, x, 20, x, 38);
-        foreach (float x in new[] { 24f, 30f, 36f, 42f, 48f }) Seam(c, x, 53, x + 1, 57);
+        if (!heavy) foreach (float x in new[] { 24f, 30f, 36f, 42f, 48f }) Seam(c, x, 53, x + 1, 57);
+        else using (var hub = Ink.Stroke(new SKColor(0, 0, 0, 120), 1.3f)) c.DrawCircle(66, 50, 6, hub);
     }
 
     static void Laser(SKCanvas c)
