@@ -110,25 +110,29 @@ public static partial class SceneArt
     static SKPath Zombie(float x, float ground, float s, bool lean = true)
     {
         float u = s / 40f;
-        var p = new SKPath();
-        p.AddCircle(x + (lean ? 3 : 0) * u, ground - 36 * u, 4 * u);
-        p.AddPath(Ink.Poly(x - 5 * u, ground - 31 * u, x + 6 * u, ground - 32 * u, x + 5 * u, ground - 15 * u, x - 4 * u, ground - 15 * u));
-        p.AddPath(Ink.Poly(x + 3 * u, ground - 30 * u, x + 16 * u, ground - 27 * u, x + 16 * u, ground - 24 * u, x + 3 * u, ground - 25 * u));
-        p.AddPath(Ink.Poly(x - 2 * u, ground - 29 * u, x + 13 * u, ground - 23 * u, x + 12 * u, ground - 20 * u, x - 3 * u, ground - 25 * u));
-        p.AddPath(Ink.Poly(x - 4 * u, ground - 16 * u, x, ground - 16 * u, x - 4 * u, ground, x - 8 * u, ground));
-        p.AddPath(Ink.Poly(x + 1 * u, ground - 16 * u, x + 5 * u, ground - 16 * u, x + 8 * u, ground, x + 4 * u, ground));
-        return p;
+        var parts = new List<SKPath>();
+        parts.Add(Ink.Circle(x + (lean ? 3 : 1) * u, ground - 35 * u, 4.3f * u));
+        parts.Add(Ink.Poly(x - 1 * u, ground - 33 * u, x + 3 * u, ground - 33 * u, x + 3 * u, ground - 29 * u, x - 1 * u, ground - 29 * u));
+        parts.Add(Ink.Poly(x - 6 * u, ground - 30 * u, x + 2 * u, ground - 32 * u, x + 7 * u, ground - 30 * u, x + 5 * u, ground - 15 * u, x - 4 * u, ground - 15 * u));
+        parts.Add(Ink.Poly(x + 3 * u, ground - 30 * u, x + 16 * u, ground - 27 * u, x + 16 * u, ground - 24 * u, x + 3 * u, ground - 25 * u));
+        parts.Add(Ink.Poly(x - 2 * u, ground - 29 * u, x + 13 * u, ground - 23 * u, x + 12 * u, ground - 20 * u, x - 3 * u, ground - 25 * u));
+        parts.Add(Ink.Poly(x - 4 * u, ground - 16 * u, x, ground - 16 * u, x - 4 * u, ground, x - 8 * u, ground));
+        parts.Add(Ink.Poly(x + 1 * u, ground - 16 * u, x + 5 * u, ground - 16 * u, x + 8 * u, ground, x + 4 * u, ground));
+        return Ink.Union(parts.ToArray());
     }
 
     /// <summary>A dark rounded frame and a light rim over picture buttons.</summary>
     static void Picture_Frame(SKCanvas c, float w, float h, SKColor accent)
     {
+        c.Save();
+        Clip_Card(c, w, h);
         using (var vignette = new SKPaint
         {
             Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), w * 0.62f,
                 new[] { new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 150) }, new[] { 0.55f, 1f }, SKShaderTileMode.Clamp),
         })
             c.DrawRect(new SKRect(0, 0, w, h), vignette);
+        c.Restore();
         using (var edge = Ink.Stroke(Ink.Hex("080B10"), 3f)) c.DrawRoundRect(new SKRect(1.5f, 1.5f, w - 1.5f, h - 1.5f), 10, 10, edge);
         using (var rim = Ink.Stroke(accent, 2f)) c.DrawRoundRect(new SKRect(3.5f, 3.5f, w - 3.5f, h - 3.5f), 8, 8, rim);
         FrameArt.Corners(c, 7, 7, w - 14, h - 14, 12, accent, 2.2f);
