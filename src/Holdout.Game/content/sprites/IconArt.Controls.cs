@@ -130,6 +130,23 @@ public static partial class IconArt
         Ink.Assembly(c, new[] { (top, Palette.White), (bottom, Palette.Amber) }, 2f);
     }
 
+    /// <summary>The "something waits here" mark on menu buttons.</summary>
+    static void New(SKCanvas c)
+    {
+        var dot = Ink.Circle(32, 32, 24);
+        Ink.Shadow(c, dot);
+        Ink.Body(c, dot, Palette.Red, 2.4f);
+        Lettering.Draw(c, "!", 32, 45, 36, SKColors.White, Ink.Hex("2E0705"), 1.8f);
+    }
+
+    /// <summary>The "collected" mark on mission cards and mail rows.</summary>
+    static void Check(SKCanvas c)
+    {
+        var mark = Ink.Poly(6, 34, 16, 24, 26, 34, 48, 10, 58, 20, 26, 54);
+        Ink.Shadow(c, mark);
+        Ink.Body(c, mark, Palette.Green, 2.2f);
+    }
+
     /// <summary>Flips a path left-right about the vertical line x = <paramref name="axis"/>.</summary>
     static SKPath Mirror(SKPath path, float axis)
     {

@@ -11,7 +11,7 @@ public static partial class IconArt
     {
         "coin", "gold", "exp", "level", "grenade", "shield", "bullet_double", "exp_up", "heart", "gear",
         "close", "back", "lock", "mail", "mission", "trophy", "skull", "play", "pause", "ad", "drone",
-        "crosshair", "reload", "zoom", "auto_fire", "weapon_change",
+        "crosshair", "reload", "zoom", "auto_fire", "weapon_change", "new", "check",
     };
 
     /// <summary>Mission reward types 1–6 (coin, gold, grenade, bullet double, shield, exp up) shown as "reward_" + type.</summary>
@@ -50,6 +50,8 @@ public static partial class IconArt
         "zoom" => Zoom,
         "auto_fire" => Auto_Fire,
         "weapon_change" => Weapon_Change,
+        "new" => New,
+        "check" => Check,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such icon"),
     };
 
