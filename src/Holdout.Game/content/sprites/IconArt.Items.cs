@@ -1,3 +1,6 @@
+// SkiaSharp 4 marks SKPath's building calls obsolete in favour of SKPathBuilder; they still work and read more plainly here.
+#pragma warning disable CS0618
+
 using SkiaSharp;
 
 namespace Holdout.Game.Content.Sprites;
