@@ -36,6 +36,27 @@ public class SpriteContentTests
     }
 
     [Fact]
+    public void No_two_sprites_of_a_set_share_a_name_so_none_hides_another()
+    {
+        foreach (var set in new[] { SpriteContent.Ui_Set(), SpriteContent.Thumbnail_Set() })
+        {
+            var twice = set.GroupBy(s => s.name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+            Assert.Empty(twice);
+        }
+    }
+
+    [Fact]
+    public void The_ui_kit_finds_the_panel_and_draws_it_nine_sliced()
+    {
+        SpriteLibrary.Clear();
+        SpriteContent.RegisterAll();
+        var sprite = UiKit.Sprite(UiStyle.Panel_Sprite);
+        Assert.NotNull(sprite);
+        Assert.NotEqual(default, sprite!.border);
+        Assert.Equal(new System.Numerics.Vector2(96, 96), sprite.size);
+    }
+
+    [Fact]
     public void The_hub_loads_the_ui_set_from_its_folder_path()
     {
         SpriteLibrary.Clear();

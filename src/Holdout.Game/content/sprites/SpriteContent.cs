@@ -17,6 +17,7 @@ public static class SpriteContent
     static readonly Lazy<IReadOnlyList<Sprite>> Backdrops = new(() => Paint(SceneArt.Backdrops()));
     static readonly Lazy<IReadOnlyList<Sprite>> Modes = new(() => Paint(SceneArt.Modes()));
     static readonly Lazy<IReadOnlyList<Sprite>> Areas = new(() => Paint(SceneArt.Area_Thumbnails()));
+    static readonly Lazy<IReadOnlyList<Sprite>> Rewards = new(() => Reward_Aliases().ToList());
 
     public static void RegisterAll()
     {
@@ -28,15 +29,15 @@ public static class SpriteContent
 
     /// <summary>Everything the menus and the HUD show by name.</summary>
     public static IEnumerable<Sprite> Ui_Set() =>
-        Frames.Value.Concat(Icons.Value).Concat(Rewards()).Concat(Weapons.Value)
+        Frames.Value.Concat(Icons.Value).Concat(Rewards.Value).Concat(Weapons.Value)
             .Concat(Backdrops.Value).Concat(Modes.Value).Concat(Areas.Value);
 
     /// <summary>Small pictures looked up one by one: weapons, areas, modes and icons.</summary>
     public static IEnumerable<Sprite> Thumbnail_Set() =>
-        Weapons.Value.Concat(Areas.Value).Concat(Modes.Value).Concat(Icons.Value).Concat(Rewards());
+        Weapons.Value.Concat(Areas.Value).Concat(Modes.Value).Concat(Icons.Value).Concat(Rewards.Value);
 
     /// <summary>"reward_" + mission reward type, sharing the pixels of the matching item icon.</summary>
-    static IEnumerable<Sprite> Rewards()
+    static IEnumerable<Sprite> Reward_Aliases()
     {
         var icons = Icons.Value.ToDictionary(s => s.name);
         for (int type = 1; type <= IconArt.Reward_Icons.Length; type++)
