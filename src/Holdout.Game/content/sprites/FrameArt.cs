@@ -20,6 +20,8 @@ public static class FrameArt
         yield return new("gauge_frame", 64, 28, Gauge_Frame, new Vector4(12, 12, 12, 12));
         yield return new("gauge_fill", 32, 20, Gauge_Fill, new Vector4(6, 6, 6, 6));
         yield return new("slot_frame", 64, 64, Slot_Frame, new Vector4(18, 18, 18, 18));
+        yield return new("select_frame", 64, 64, Select_Frame, new Vector4(20, 20, 20, 20));
+        yield return new("ribbon", 96, 40, Ribbon, new Vector4(26, 10, 26, 10));
         yield return new("round_button", 96, 96, Round_Button);
         yield return new("badge", 48, 48, Badge);
         yield return new("slider_knob", 40, 40, Slider_Knob);
@@ -103,6 +105,31 @@ public static class FrameArt
         using (var f = Ink.Vertical(face, Ink.Hex("1E2633"), Ink.Hex("11161F"))) c.DrawRoundRect(face, 7.5f, 7.5f, f);
         using (var rim = Ink.Stroke(Ink.Hex("3C4A60"), 1.3f)) c.DrawRoundRect(new SKRect(3.7f, 3.7f, 60.3f, 60.3f), 7f, 7f, rim);
         Corners(c, 5f, 5f, 54f, 54f, 9f, Ink.Hex("F2B632"), 2f);
+    }
+
+    /// <summary>The highlight laid over a chosen slot or tab: a glowing amber rim, clear inside.</summary>
+    static void Select_Frame(SKCanvas c)
+    {
+        using (var glow = Ink.Stroke(new SKColor(0xF2, 0xB6, 0x32, 110), 6f))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+            c.DrawRoundRect(new SKRect(5, 5, 59, 59), 9, 9, glow);
+        }
+        using (var rim = Ink.Stroke(Ink.Hex("F2B632"), 2.6f)) c.DrawRoundRect(new SKRect(5, 5, 59, 59), 9, 9, rim);
+        using (var hi = Ink.Stroke(new SKColor(255, 240, 200, 160), 1f)) c.DrawRoundRect(new SKRect(7, 7, 57, 57), 7.5f, 7.5f, hi);
+    }
+
+    /// <summary>A red banner with folded tails for "new record" and similar call-outs.</summary>
+    static void Ribbon(SKCanvas c)
+    {
+        var tails = Ink.Union(Ink.Poly(1, 12, 16, 12, 16, 36, 1, 36, 7, 24), Ink.Poly(95, 12, 80, 12, 80, 36, 95, 36, 89, 24));
+        var folds = Ink.Union(Ink.Poly(10, 30, 16, 36, 16, 30), Ink.Poly(86, 30, 80, 36, 80, 30));
+        var band = Ink.Rect(10, 4, 76, 26);
+        Ink.Shadow(c, tails);
+        Ink.Body(c, tails, Material.Of("B52C24", "7A1510", "2A0604", 0.15f), 1.4f);
+        using (var dark = Ink.Fill(Ink.Hex("3A0805"))) c.DrawPath(folds, dark);
+        Ink.Body(c, band, Palette.Red, 1.6f);
+        using (var stitch = Ink.Stroke(new SKColor(255, 220, 200, 110), 1f)) { c.DrawLine(12, 7.5f, 84, 7.5f, stitch); c.DrawLine(12, 26.5f, 84, 26.5f, stitch); }
     }
 
     static void Round_Button(SKCanvas c)

@@ -150,6 +150,15 @@ public static partial class IconArt
         Ink.Body(c, mark, Palette.Green, 2.2f);
     }
 
+    /// <summary>The shot button: a round going out through a muzzle flash.</summary>
+    static void Fire(SKCanvas c)
+    {
+        var flash = Ink.Star(40, 24, 22, 9, 8, 0.2f);
+        using (var glow = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(40, 24), 22, new[] { Ink.Hex("FFF6C8"), Ink.Hex("F2B632"), Ink.Hex("D6453D").WithAlpha(0) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp) })
+            c.DrawPath(flash, glow);
+        Bullet(c, 14, 20, 14, 40, 45);
+    }
+
     /// <summary>Flips a path left-right about the vertical line x = <paramref name="axis"/>.</summary>
     static SKPath Mirror(SKPath path, float axis)
     {

@@ -14,7 +14,7 @@ public static partial class IconArt
     {
         "coin", "gold", "exp", "level", "grenade", "shield", "bullet_double", "exp_up", "heart", "gear",
         "close", "back", "lock", "mail", "mission", "trophy", "skull", "play", "pause", "ad", "drone",
-        "crosshair", "reload", "zoom", "auto_fire", "weapon_change", "new", "check",
+        "crosshair", "reload", "zoom", "auto_fire", "weapon_change", "new", "check", "fire",
     };
 
     /// <summary>Mission reward types 1–6 (coin, gold, grenade, bullet double, shield, exp up) shown as "reward_" + type.</summary>
@@ -55,6 +55,7 @@ public static partial class IconArt
         "weapon_change" => Weapon_Change,
         "new" => New,
         "check" => Check,
+        "fire" => Fire,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such icon"),
     };
 
