@@ -107,7 +107,7 @@ public sealed class HubFixture : IDisposable
         Application.deviceUniqueIdentifier = "";
         World.Reset();
         PlayerPrefs.Use(KeyValueStore.CreateInMemory());
-        ALLDATA.WEAPON_DATA.Clear();
+        Data.DataFixture.Empty_Live_Tables();
         try { Directory.Delete(folder, true); }
         catch (IOException) { }
     }

@@ -3,6 +3,7 @@ using Holdout.Engine.Physics;
 using Holdout.Game.Content.Prefabs;
 using Holdout.Game.Content.Scenes;
 using Holdout.Game.Content.Sound;
+using Holdout.Game.Content.Sprites;
 
 namespace Holdout.Game.Content;
 
@@ -23,6 +24,7 @@ public static class GameContent
         LayerMask.Define(10, "Head_Shot_Target");
         LayerMask.Define(11, "Char_Controller");
 
+        SpriteContent.RegisterAll();
         SoundManagerPrefab.Clip_Source = SoundBank.Build;
         Holdout.Engine.Prefabs.Register(SoundManagerPrefab.Path, SoundManagerPrefab.Build);
         Holdout.Engine.Prefabs.Register("100_Common_Prefab/App_Quit_UI_Panel", AppQuitPanelPrefab.Build);

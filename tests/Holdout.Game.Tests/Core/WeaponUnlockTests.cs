@@ -78,8 +78,7 @@ public sealed class WeaponUnlockTests : IDisposable
         Assert.Equal(3, notices.Count);
         Assert.Equal(new[] { true, false, true }, notices.Select(n => n.Unlock_Text_OJ!.activeSelf));
         Assert.Equal(GameObject.Find("Canvas")!.transform.childCount - 1, notices[2].transform.GetSiblingIndex());
-        Assert.Equal(new[] { "weapon_11000", "weapon_12100", "weapon_13100" },
-            Hub.Sprite_UI_Img.Keys.Where(k => k.StartsWith("weapon_", StringComparison.Ordinal)));
+        Assert.Equal(new[] { "weapon_11000", "weapon_12100", "weapon_13100" }, notices.Select(n => n.Weapon_Img!.sprite?.name));
     }
 
     [Theory]

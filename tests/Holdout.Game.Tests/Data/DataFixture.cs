@@ -19,6 +19,8 @@ public sealed class DataFixture : IDisposable
     {
         Directory.CreateDirectory(Root);
         Resources.Root = Root;
+        // Earlier tests (a hub's creation loads the texts) must not leak their tables into this one.
+        Empty_Live_Tables();
         Debug.MessageLogged += Record;
     }
 
@@ -53,15 +55,20 @@ public sealed class DataFixture : IDisposable
 
     void Record(LogLevel level, string text) => Log.Add((level, text));
 
-    public void Dispose()
+    public static void Empty_Live_Tables()
     {
-        Debug.MessageLogged -= Record;
-        Resources.Root = previous_root;
         ALLDATA.WEAPON_DATA.Clear();
         ALLDATA.ZOMBIE_DATA.Clear();
         ALLDATA.Stage_Data_Class.Clear();
         ALLDATA.MAKE_MISSOIN_DATA.Clear();
         ALLDATA.TEXT_DATA = null;
+    }
+
+    public void Dispose()
+    {
+        Debug.MessageLogged -= Record;
+        Resources.Root = previous_root;
+        Empty_Live_Tables();
         try { Directory.Delete(Root, recursive: true); } catch (IOException) { }
     }
 }

@@ -14,7 +14,7 @@ public static class BootScene
     public static void Build(Scene scene)
     {
         var canvas = SceneCanvas.Build();
-        var back = UiKit.Image(canvas.transform, "Background", Color.Hex("0B0E13"), "title_back");
+        var back = UiKit.Picture(canvas.transform, "Background", "title_back", Color.Hex("0B0E13"));
         back.gameObject.Rect().Stretch();
 
         var title = UiKit.Node("Title_UI_OJ", canvas.transform);

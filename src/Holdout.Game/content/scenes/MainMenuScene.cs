@@ -15,7 +15,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         var canvas = SceneCanvas.Build();
-        var back = UiKit.Image(canvas.transform, "Background", Color.Hex("10141B"), "menu_back");
+        var back = UiKit.Picture(canvas.transform, "Background", "menu_back", Color.Hex("10141B"));
         back.gameObject.Rect().Stretch();
 
         var menu = UiKit.Node("PLAY_MODE_MENU_OJ", canvas.transform);
@@ -38,26 +38,28 @@ public static class MainMenuScene
 
     static void Build_Top_Bar(Transform canvas)
     {
-        var bar = UiKit.Image(canvas, "TOP_UI_OJ", UiStyle.Panel.WithAlpha(0.92f), UiStyle.Panel_Sprite);
+        var bar = UiKit.Picture(canvas, "TOP_UI_OJ", UiStyle.Panel_Sprite, UiStyle.Panel, 0.94f);
         bar.gameObject.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(1280, 76), new Vector2(0, -38));
         var top = bar.gameObject.AddComponent<TOP_UI_Script>();
 
+        var centre = new Vector2(0.5f, 0.5f);
+        var left = new Vector2(0f, 0.5f);
         var level = UiKit.Text(bar.transform, "Player_Level_Text", "Lv.1", 28, UiStyle.Accent, TextAnchor.MiddleLeft, bold: true);
-        level.gameObject.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(140, 50), new Vector2(100, 0));
+        level.gameObject.Rect().SetAnchor(left, new Vector2(130, 50), new Vector2(100, 0), centre);
         var gauge = UiKit.Gauge(bar.transform, "Player_Level_Gauge", new Vector2(300, 22), Color.Hex("6FC3FF"));
-        gauge.transform.parent!.gameObject.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(300, 22), new Vector2(330, 0));
+        gauge.transform.parent!.gameObject.Rect().SetAnchor(left, new Vector2(300, 22), new Vector2(330, 0), centre);
 
         var coinIcon = UiKit.Image(bar.transform, "Coin_Icon", Color.White, "icon_coin");
-        coinIcon.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(40, 40), new Vector2(-470, 0));
+        coinIcon.gameObject.Rect().SetAnchor(left, new Vector2(44, 44), new Vector2(800, 0), centre);
         coinIcon.preserveAspect = true;
         var coin = UiKit.Text(bar.transform, "Player_Coin_Text", "0", 26, UiStyle.Text, TextAnchor.MiddleLeft, bold: true);
-        coin.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(180, 50), new Vector2(-350, 0));
+        coin.gameObject.Rect().SetAnchor(left, new Vector2(170, 50), new Vector2(912, 0), centre);
 
         var goldIcon = UiKit.Image(bar.transform, "Gold_Icon", Color.White, "icon_gold");
-        goldIcon.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(40, 40), new Vector2(-220, 0));
+        goldIcon.gameObject.Rect().SetAnchor(left, new Vector2(44, 44), new Vector2(1040, 0), centre);
         goldIcon.preserveAspect = true;
         var gold = UiKit.Text(bar.transform, "Player_Gold_Text", "0", 26, UiStyle.Text, TextAnchor.MiddleLeft, bold: true);
-        gold.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(160, 50), new Vector2(-110, 0));
+        gold.gameObject.Rect().SetAnchor(left, new Vector2(170, 50), new Vector2(1152, 0), centre);
 
         top.Player_Level_Text = level;
         top.Player_Level_Gauge_Img = gauge;
@@ -68,17 +70,17 @@ public static class MainMenuScene
 
     static UIText Mode_Button(Transform parent, string name, int textIndex, string icon, ButtonLook look, float x)
     {
-        var size = new Vector2(300, 230);
+        var size = new Vector2(300, 260);
         var button = UiKit.Button(parent, name, parent, size, -1, look);
         button.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0.36f), size, new Vector2(x, 0));
-        var image = UiKit.Image(button.transform, "Icon", Color.White.WithAlpha(0.9f), icon);
-        image.gameObject.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(96, 96), new Vector2(0, -70));
-        image.preserveAspect = true;
+        // The mode's picture fills the upper part of the button, the label and the info line sit below it.
+        var image = UiKit.Image(button.transform, "Icon", Color.White, icon);
+        image.gameObject.Rect().Stretch(10, 86, 10, 10);
         if (image.sprite == null) image.enabled = false;
         var label = UiKit.Localised(button.transform, "Label", textIndex, 34, UiStyle.Button_Text(look), bold: true);
-        label.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(280, 50), new Vector2(0, 80));
+        label.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(280, 46), new Vector2(0, 38));
         var info = UiKit.Text(button.transform, "Info_Text", "", UiStyle.Body_Font, UiStyle.Button_Text(look).WithAlpha(0.8f));
-        info.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(280, 36), new Vector2(0, 36));
+        info.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(280, 30), new Vector2(0, 8));
         return info;
     }
 }

@@ -56,6 +56,14 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>A picture drawn in its own colours; the flat colour stands in only when the sprite is missing.</summary>
+    public static Image Picture(Transform parent, string name, string spriteName, Color fallback, float alpha = 1f)
+    {
+        var image = Image(parent, name, fallback.WithAlpha(alpha), spriteName);
+        if (image.sprite != null) image.color = Color.White.WithAlpha(alpha);
+        return image;
+    }
+
     /// <summary>A window frame: a sliced panel sprite (or a flat dark box) that takes touches.</summary>
     public static Image Window(Transform parent, string name, Vector2 size)
     {
