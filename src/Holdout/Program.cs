@@ -70,10 +70,11 @@ public static class Program
         {
             if (store.SetAsidePath != null)
             {
-                Store_Notice.Text = "The save file could not be read. It was kept as " +
-                                    Path.GetFileName(store.SetAsidePath) + " and a new profile was started.";
-                Console.Error.WriteLine("holdout: " + Store_Notice.Text);
-                Debug.LogWarning(Store_Notice.Text);
+                Store_Notice.Set_Aside_File = Path.GetFileName(store.SetAsidePath);
+                var notice = "the save file could not be read; it was kept as " + Store_Notice.Set_Aside_File +
+                             " and a new profile was started";
+                Console.Error.WriteLine("holdout: " + notice);
+                Debug.LogWarning(notice);
             }
             PlayerPrefs.Use(store);
             GameContent.Register();

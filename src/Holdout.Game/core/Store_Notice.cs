@@ -1,7 +1,11 @@
 namespace Holdout.Game.Core;
 
-/// <summary>A message about the save file for the player, shown once by the first menu (empty: nothing to tell).</summary>
+/// <summary>
+/// What the player must hear about the save file when the game started: the name of a damaged file that was
+/// set aside. The first menu shows it once and clears it.
+/// </summary>
 public static class Store_Notice
 {
-    public static string Text = "";
+    /// <summary>The set-aside file's name; empty when the save file was sound.</summary>
+    public static string Set_Aside_File = "";
 }

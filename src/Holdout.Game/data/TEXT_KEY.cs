@@ -66,6 +66,8 @@ public static class TEXT_KEY
     public const int Best_Wave = 30;
     /// <summary>Exit</summary>
     public const int Exit = 31;
+    /// <summary>Your save file could not be read. It was kept as {0} and a new profile was started.</summary>
+    public const int Save_File_Set_Aside = 32;
 
     // Main menu
     /// <summary>Tap to start</summary>

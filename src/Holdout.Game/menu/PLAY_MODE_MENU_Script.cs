@@ -42,13 +42,7 @@ public sealed class PLAY_MODE_MENU_Script : Behaviour, IButton_Event_Receiver
     }
 
     /// <summary>The highest stage that is open or cleared.</summary>
-    public static int Next_Stage()
-    {
-        int stage = 1;
-        // TODO: reads through the hub's stage values once the profile operations land.
-        while (PlayerPrefs.GetInt("Stage_" + (stage + 1)) > 0) stage++;
-        return stage;
-    }
+    public static int Next_Stage() => Math.Max(1, Link_Script.i.Stage_Max_Index());
 
     public void Button_Down_Event(string Button_Name) { }
 

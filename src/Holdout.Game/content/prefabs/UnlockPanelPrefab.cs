@@ -12,13 +12,6 @@ public static class UnlockPanelPrefab
 {
     public const string Path = "0_MainMenu_Prefab/UNLOCK_UI_Panel";
 
-    // TODO: move to TEXT_KEY once the language files carry these two headlines.
-    /// <summary>Headline when progress made the weapon buyable ("New weapon unlocked!").</summary>
-    public const int Weapon_Unlocked_Title_Key = 900001;
-
-    /// <summary>Headline when the weapon was handed over owned ("New weapon acquired!").</summary>
-    public const int Weapon_Acquired_Title_Key = 900002;
-
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Register() => Holdout.Engine.Prefabs.Register(Path, Build);
@@ -31,9 +24,9 @@ public static class UnlockPanelPrefab
 
         var window = UiKit.Window(root.transform, "Window", new Vector2(640, 470)).transform;
 
-        var unlock = UiKit.Localised(window, "Unlock_Text", Weapon_Unlocked_Title_Key, UiStyle.Title_Font, UiStyle.Accent, bold: true);
+        var unlock = UiKit.Localised(window, "Unlock_Text", TEXT_KEY.Weapon_Unlocked, UiStyle.Title_Font, UiStyle.Accent, bold: true);
         unlock.gameObject.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(580, 60), new Vector2(0, -24));
-        var get = UiKit.Localised(window, "Get_Text", Weapon_Acquired_Title_Key, UiStyle.Title_Font, UiStyle.Accent, bold: true);
+        var get = UiKit.Localised(window, "Get_Text", TEXT_KEY.Weapon_Acquired, UiStyle.Title_Font, UiStyle.Accent, bold: true);
         get.gameObject.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(580, 60), new Vector2(0, -24));
 
         var plate = UiKit.Image(window, "Weapon_Plate", new Color(0f, 0f, 0f, 0.35f));

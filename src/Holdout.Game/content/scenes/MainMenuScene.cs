@@ -34,6 +34,18 @@ public static class MainMenuScene
         controller.Boss_Info_Text = Mode_Button(menu.transform, "Boss_Button", TEXT_KEY.Raid_Boss, "mode_boss",
             ButtonLook.Danger, 0);
         Mode_Button(menu.transform, "Survival_Button", TEXT_KEY.Survival, "mode_survival", ButtonLook.Secondary, 340);
+        Build_Store_Notice(canvas.transform);
+    }
+
+    static void Build_Store_Notice(Transform canvas)
+    {
+        var banner = UiKit.Picture(canvas, "Store_Notice", UiStyle.Panel_Sprite, UiStyle.Panel, 0.96f);
+        banner.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(900, 84), new Vector2(0, 24));
+        banner.raycastTarget = true;
+        var notice = banner.gameObject.AddComponent<STORE_NOTICE_Script>();
+        var text = UiKit.Text(banner.transform, "Notice_Text", "", UiStyle.Body_Font, UiStyle.Text);
+        text.gameObject.Rect().Stretch(24, 8, 24, 8);
+        notice.Notice_Text = text;
     }
 
     static void Build_Top_Bar(Transform canvas)

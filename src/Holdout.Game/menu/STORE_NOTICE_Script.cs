@@ -1,0 +1,39 @@
+using Holdout.Engine;
+using Holdout.Engine.UI;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+
+namespace Holdout.Game.Menu;
+
+/// <summary>
+/// A banner on the first menu telling the player that a damaged save file was set aside (and under which
+/// name); it goes after a while or when clicked, and is shown only once per run.
+/// </summary>
+public sealed class STORE_NOTICE_Script : Behaviour, IPointerClickHandler
+{
+    public const float Show_Seconds = 12f;
+
+    public UIText? Notice_Text;
+    float shown;
+
+    protected override void Start()
+    {
+        if (string.IsNullOrEmpty(Store_Notice.Set_Aside_File))
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        var hub = Link_Script.i;
+        if (Notice_Text != null)
+            Notice_Text.text = hub.String_Format(hub.Text_Data(TEXT_KEY.Save_File_Set_Aside), Store_Notice.Set_Aside_File);
+        Store_Notice.Set_Aside_File = "";
+    }
+
+    protected override void Update()
+    {
+        shown += Time.unscaledDeltaTime;
+        if (shown >= Show_Seconds) gameObject.SetActive(false);
+    }
+
+    public void OnPointerClick(PointerEventData eventData) => gameObject.SetActive(false);
+}
