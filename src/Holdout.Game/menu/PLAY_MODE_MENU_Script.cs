@@ -80,7 +80,7 @@ public sealed class PLAY_MODE_MENU_Script : Behaviour, IButton_Event_Receiver
     {
         if (!SceneManager.IsRegistered(scene))
         {
-            Debug.LogWarning("아직 없는 씬: " + scene);
+            Debug.LogWarning("No scene named " + scene + " is built yet.");
             return;
         }
         Moving = true;

@@ -17,12 +17,13 @@ public static class MainMenuScene
         var canvas = SceneCanvas.Build();
         var back = UiKit.Picture(canvas.transform, "Background", "menu_back", Color.Hex("10141B"));
         back.gameObject.Rect().Stretch();
+        Build_Top_Bar(canvas.transform);
+        Build_Store_Notice(canvas.transform);
 
+        // The controller's object comes last: the back key reaches it only while no panel lies above it.
         var menu = UiKit.Node("PLAY_MODE_MENU_OJ", canvas.transform);
         menu.Rect().Stretch();
         var controller = menu.AddComponent<PLAY_MODE_MENU_Script>();
-
-        Build_Top_Bar(canvas.transform);
 
         var title = UiKit.Text(menu.transform, "Title_Text", "HOLDOUT", 88, UiStyle.Text, bold: true);
         title.outlineWidth = 3f;
@@ -34,7 +35,6 @@ public static class MainMenuScene
         controller.Boss_Info_Text = Mode_Button(menu.transform, "Boss_Button", TEXT_KEY.Raid_Boss, "mode_boss",
             ButtonLook.Danger, 0);
         Mode_Button(menu.transform, "Survival_Button", TEXT_KEY.Survival, "mode_survival", ButtonLook.Secondary, 340);
-        Build_Store_Notice(canvas.transform);
     }
 
     static void Build_Store_Notice(Transform canvas)
