@@ -3,6 +3,7 @@ using Holdout.Engine.Animation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.UI;
 using Holdout.Game.Data;
+using Holdout.Game.Menu;
 
 namespace Holdout.Game.Core;
 
@@ -119,6 +120,9 @@ public sealed partial class Link_Script : Behaviour
         get => IsAlive(_loading_Script) ? _loading_Script : null;
         set => _loading_Script = value;
     }
+
+    public Dictionary<int, MISSION_SAVE_DATA_CLASS> Mission_Repeat_Class = new();
+    public Dictionary<int, MISSION_SAVE_DATA_CLASS> Mission_Achievement_Class = new();
 
     /// <summary>The hub, created on first use.</summary>
     public static Link_Script i

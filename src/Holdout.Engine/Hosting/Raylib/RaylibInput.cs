@@ -28,13 +28,28 @@ internal static class RaylibInput
 
     public static void Poll()
     {
-        foreach (var (code, key) in Keys) Input.Feed.Key(code, Raylib_cs.Raylib.IsKeyDown(key));
+        // A press that began and ended between two frames still counts as held for one frame.
+        foreach (var (code, key) in Keys)
+            Input.Feed.Key(code, Raylib_cs.Raylib.IsKeyDown(key) || Raylib_cs.Raylib.IsKeyPressed(key));
         int h = Raylib_cs.Raylib.GetScreenHeight();
         var m = Raylib_cs.Raylib.GetMousePosition();
         var d = Raylib_cs.Raylib.GetMouseDelta();
         Input.Feed.Mouse(new Vector2(m.X, h - m.Y), new Vector2(d.X, -d.Y), Raylib_cs.Raylib.GetMouseWheelMove());
-        Input.Feed.MouseButton(0, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
-        Input.Feed.MouseButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
-        Input.Feed.MouseButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
+        FeedButton(0, MouseButton.Left);
+        FeedButton(1, MouseButton.Right);
+        FeedButton(2, MouseButton.Middle);
+    }
+
+    /// <summary>A click shorter than a frame is fed as a press and a release, which the engine spreads over two frames.</summary>
+    static void FeedButton(int index, MouseButton button)
+    {
+        bool down = Raylib_cs.Raylib.IsMouseButtonDown(button);
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(button) && !down)
+        {
+            Input.Feed.MouseButton(index, true);
+            Input.Feed.MouseButton(index, false);
+            return;
+        }
+        Input.Feed.MouseButton(index, down);
     }
 }
