@@ -18,6 +18,7 @@ public sealed class PLAY_MODE_MENU_Script : Behaviour, IButton_Event_Receiver
 
     public UIText? Stage_Info_Text;
     public UIText? Boss_Info_Text;
+    public UIText? Survival_Info_Text;
     public bool Moving;
 
     protected override void Start()
@@ -39,6 +40,8 @@ public sealed class PLAY_MODE_MENU_Script : Behaviour, IButton_Event_Receiver
         var hub = Link_Script.i;
         if (Stage_Info_Text != null) Stage_Info_Text.text = hub.Text_Data(TEXT_KEY.Stage) + " " + Next_Stage();
         if (Boss_Info_Text != null) Boss_Info_Text.text = "Lv." + hub.Boss_Now_Level;
+        if (Survival_Info_Text != null)
+            Survival_Info_Text.text = hub.Survival_Best_Wave > 0 ? hub.Text_Data(TEXT_KEY.Best_Wave) + " " + hub.Survival_Best_Wave : "";
     }
 
     /// <summary>The highest stage that is open or cleared.</summary>

@@ -34,7 +34,8 @@ public static class MainMenuScene
             ButtonLook.Primary, -340);
         controller.Boss_Info_Text = Mode_Button(menu.transform, "Boss_Button", TEXT_KEY.Raid_Boss, "mode_boss",
             ButtonLook.Danger, 0);
-        Mode_Button(menu.transform, "Survival_Button", TEXT_KEY.Survival, "mode_survival", ButtonLook.Secondary, 340);
+        controller.Survival_Info_Text = Mode_Button(menu.transform, "Survival_Button", TEXT_KEY.Survival, "mode_survival",
+            ButtonLook.Secondary, 340);
     }
 
     static void Build_Store_Notice(Transform canvas)
