@@ -36,7 +36,7 @@ public sealed partial class Link_Script
     {
         if (!Weapon_Class.TryGetValue(_Weapon_Index, out var record))
         {
-            Debug.LogError("Weapon_Unlock_View() 없는 무기, Index = " + _Weapon_Index);
+            Debug.LogError("Weapon_Unlock_View(): no such weapon, Index = " + _Weapon_Index);
             return;
         }
 

@@ -35,7 +35,7 @@ public sealed partial class Link_Script
             if (Weapon_Class.TryGetValue(First_Weapon_Index, out var first))
                 first.Lock_State = (int)LOCK_STATE.UPGRADE;
             else
-                Debug.LogError("Weapon_Data_Load() 첫 무기가 무기 테이블에 없다, Index = " + First_Weapon_Index);
+                Debug.LogError("Weapon_Data_Load(): the first weapon is not in the weapon table, Index = " + First_Weapon_Index);
             Weapon_Data_Save();
             return;
         }
@@ -80,7 +80,7 @@ public sealed partial class Link_Script
     {
         if (!Weapon_Class.TryGetValue(_Weapon_Index, out var record))
         {
-            Debug.LogError("Upgrade_Info_Data() 없는 무기, Index = " + _Weapon_Index);
+            Debug.LogError("Upgrade_Info_Data(): no such weapon, Index = " + _Weapon_Index);
             return 0;
         }
         return Upgrade_Data switch

@@ -52,7 +52,7 @@ public static partial class ALLDATA
             catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
             {
                 if (strict) throw new DataFileException(path, "cannot be deciphered (" + One_Line(e.Message) + ")");
-                Debug.LogError(path + " 복호화 실패 : " + e.Message);
+                Debug.LogError(path + " cannot be deciphered: " + e.Message);
                 return null;
             }
         }
@@ -65,7 +65,7 @@ public static partial class ALLDATA
         catch (JsonException e)
         {
             if (strict) throw new DataFileException(path, "is not valid JSON (" + One_Line(e.Message) + ")");
-            Debug.LogError(path + " JSON 파싱 실패 : " + e.Message);
+            Debug.LogError(path + " is not valid JSON: " + e.Message);
             return null;
         }
 

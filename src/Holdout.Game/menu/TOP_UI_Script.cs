@@ -50,7 +50,7 @@ public sealed class TOP_UI_Script : Behaviour, IButton_Event_Receiver
             case "Shop_Coin_Button":
             case "Shop_Gold_Button":
                 // TODO: opens the currency shop once it exists.
-                Debug.Log("상점 준비 중: " + Button_Name);
+                Debug.Log("The shop is not open yet: " + Button_Name);
                 break;
         }
     }
