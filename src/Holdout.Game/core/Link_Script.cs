@@ -204,8 +204,10 @@ public sealed partial class Link_Script : Behaviour
         ALLDATA.Make_Mission_Data_Init();
         Player_Data_Load();
         Weapon_Data_Load();
-        // TODO: mission progress, mailbox, free-gold timer and play-time counter load here once they exist.
+        Mission_Repeat_Data_Load();
+        Mission_Achievement_Data_Load();
         Option_Data_Load();
+        // TODO: the mailbox, the free-gold timer and the play-time counter start here once they exist.
         Language_Apply();
     }
 
