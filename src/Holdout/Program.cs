@@ -46,6 +46,7 @@ public static class Program
         Application.deviceUniqueIdentifier = DataFolder.Device_Id(dir);
         if (line.Seed is { } seed) Rand.Seed(seed);
         DEFINE_Script.Editor_Build = line.Editor;
+        if (GameSettings.Offline) Application.internetReachability = NetworkReachability.NotReachable;
         if (line.Language != null) Link_Script.Language_Override = Array.IndexOf(ALLDATA.Language_Kind, line.Language);
 
         try

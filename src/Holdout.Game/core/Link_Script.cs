@@ -196,7 +196,8 @@ public sealed partial class Link_Script : Behaviour
     {
         if (started) return;
         started = true;
-        // TODO: the advertising and analytics clients start here once the services exist (AdMob_Init, Firebase_Init).
+        Services.AdMob_Script.i.AdMob_Init(Debug_Check, AD_Test_Use);
+        // TODO: the analytics and push client starts here once it exists (Firebase_Init).
         _ = SoundManager.i;
         ALLDATA.Weapon_Data_Init();
         ALLDATA.Zombie_Data_Init();

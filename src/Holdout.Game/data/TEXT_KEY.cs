@@ -338,6 +338,12 @@ public static class TEXT_KEY
     public const int Gift = 617;
     /// <summary>You received a gift!</summary>
     public const int Gift_Received = 618;
+    /// <summary>Advertisement</summary>
+    public const int Ad_Title = 619;
+    /// <summary>Reward in {0}</summary>
+    public const int Ad_Reward_In = 620;
+    /// <summary>Reward earned! You can close the ad.</summary>
+    public const int Ad_Reward_Earned = 621;
 
     // Drone names, by drone index
     /// <summary>Scout Drone</summary>
