@@ -32,6 +32,7 @@ public static class GameContent
         Holdout.Engine.Prefabs.Register("100_Common_Prefab/Loading_Rotate_Panel", LoadingRotatePanelPrefab.Build);
         Holdout.Engine.Prefabs.Register("100_Common_Prefab/Scene_Move_Panel", SceneMovePanelPrefab.Build);
         Holdout.Engine.Prefabs.Register(Platform.SimulatedAd.Panel_Path, AdViewPanelPrefab.Build);
+        Holdout.Engine.Prefabs.Register(DamageNumberPrefab.Path, DamageNumberPrefab.Build);
         UnlockPanelPrefab.Register();
 
         SceneManager.Register(BootScene.Name, BootScene.Build);

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.UI;
+
+namespace Holdout.Game.Actors;
+
+/// <summary>
+/// The floating number of one hit: starts just above the hit point on the HUD, drifts up, fades out and is
+/// removed after 1.5 s; red for a critical hit, white otherwise.
+/// </summary>
+public sealed class DAMAGE_NUM_Script : Behaviour
+{
+    public const float Life_Seconds = 1.5f;
+
+    public UIText? Damage_Num;
+    public bool Operation_Check;
+    public Vector3 Target_Pos;
+    public float Color_Alpha;
+    public bool Critical_Check;
+
+    /// <summary>Starts the number at a screen point (pixels, y up) of the hit.</summary>
+    public void Damage_Num_Init(Vector3 Start_Pos, int _Damage_Num, bool _Critical_Check)
+    {
+        var start = Start_Pos + Vector3.UnitY * 10f + -Vector3.UnitX * (Rand.Range(-1f, 1f) * 20f);
+        Place(start);
+        Target_Pos = start + Vector3.UnitY * 200f;
+        if (Damage_Num != null) Damage_Num.text = _Damage_Num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Critical_Check = _Critical_Check;
+        Color_Alpha = 1f;
+        Operation_Check = true;
+        Apply_Color();
+        Destroy(gameObject, Life_Seconds);
+    }
+
+    protected override void Update()
+    {
+        if (!Operation_Check) return;
+        float dt = Time.deltaTime;
+        var position = Screen_Position();
+        Place(position + (Target_Pos - position) * MathX.Clamp01(dt));
+        Color_Alpha = MathF.Max(Color_Alpha - 1.5f * dt, 0f);
+        Apply_Color();
+    }
+
+    void Apply_Color()
+    {
+        if (Damage_Num == null) return;
+        Damage_Num.color = Critical_Check ? new Color(1f, 0f, 0f, Color_Alpha) : new Color(1f, 1f, 1f, Color_Alpha);
+    }
+
+    /// <summary>The number's place in screen pixels; the object sits on a canvas laid out in reference units.</summary>
+    Vector3 Screen_Position()
+    {
+        float scale = Canvas.ScaleFactorFor(Screen.width, Screen.height);
+        var p = ((RectTransform)transform).anchoredPosition * scale;
+        return new Vector3(p.X, p.Y, 0f);
+    }
+
+    void Place(Vector3 screen)
+    {
+        float scale = Canvas.ScaleFactorFor(Screen.width, Screen.height);
+        var rt = (RectTransform)transform;
+        rt.anchorMin = rt.anchorMax = Vector2.Zero;
+        rt.anchoredPosition = new Vector2(screen.X, screen.Y) / scale;
+    }
+}
