@@ -46,8 +46,9 @@ public sealed class EventSystem : Behaviour
     public static GameObject? RaycastTop(Vector2 screenPoint)
     {
         GameObject? top = null;
-        foreach (var canvas in Canvas.Active)
-            if (canvas.gameObject.activeInHierarchy) Visit(canvas.transform, screenPoint, ref top);
+        var canvases = Canvas.Active;
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].gameObject.activeInHierarchy) Visit(canvases[i].transform, screenPoint, ref top);
         return top;
     }
 

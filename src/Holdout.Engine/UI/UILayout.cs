@@ -11,7 +11,9 @@ public static class UILayout
     /// <summary>Lays out every active canvas for the current screen size.</summary>
     public static void LayoutAll()
     {
-        foreach (var canvas in Canvas.Active) Layout(canvas);
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var canvases = Canvas.Active;
+        for (int i = 0; i < canvases.Count; i++) Layout(canvases[i]);
     }
 
     public static void Layout(Canvas canvas)

@@ -15,8 +15,10 @@ internal sealed class RaylibUiRenderer
     public void DrawAll()
     {
         UILayout.LayoutAll();
-        foreach (var canvas in Canvas.Active)
+        var canvases = Canvas.Active;
+        for (int i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.gameObject.activeInHierarchy) continue;
             float scale = canvas.scaleFactor;
             DrawTree(canvas.transform, 1f, scale);
@@ -33,8 +35,10 @@ internal sealed class RaylibUiRenderer
         if (alpha <= 0.001f) return;
         if (t is RectTransform rt)
         {
-            foreach (var c in go.components)
+            var components = go.components;
+            for (int i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is Image { enabled: true } image) DrawImage(image, rt, alpha, canvasScale);
                 else if (c is UIText { enabled: true } text) texts.Draw(text, rt, alpha, canvasScale);
             }
