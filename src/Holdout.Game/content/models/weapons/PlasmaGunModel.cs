@@ -1,0 +1,1 @@
+namespace Holdout.Game.Content.Models.Weapons; internal static class PlasmaGunModel { public static Holdout.Engine.GameObject Build(int i, bool heavy, bool withHands) => PistolModel.Build(withHands); }

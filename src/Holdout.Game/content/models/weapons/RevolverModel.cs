@@ -1,0 +1,1 @@
+namespace Holdout.Game.Content.Models.Weapons; internal static class RevolverModel { public static Holdout.Engine.GameObject Build(bool withHands) => PistolModel.Build(withHands); }
