@@ -19,14 +19,21 @@ internal sealed class GunRig
     readonly MeshBuilder mb = new();
     readonly int layer;
 
-    public GunRig(string name, int layer, Vector3 normal, Vector3 zoomIn)
+    /// <summary>A held model: the root at its hip position, the pivot, and the hip and aim markers.</summary>
+    public GunRig(string name, int layer, Vector3 normal, Vector3 zoomIn) : this(name, layer)
     {
-        this.layer = layer;
-        Root = New(name, null);
         Root.transform.localPosition = normal;
         Pivot = Bone(WeaponModels.Pivot_Name, Root.transform, Vector3.Zero);
         Node(WeaponModels.Normal_Position_Name, Root.transform, normal);
         Node(WeaponModels.ZoomIn_Position_Name, Root.transform, zoomIn);
+    }
+
+    /// <summary>A free model (a drone): the root is also the pivot, and only parts added as bones are animated.</summary>
+    public GunRig(string name, int layer)
+    {
+        this.layer = layer;
+        Root = New(name, null);
+        Pivot = Root.transform;
     }
 
     public GameObject Root { get; }
