@@ -9,7 +9,7 @@ internal static class AssaultRifleModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("13100", WeaponModels.Weapon_Layer, new Vector3(0.12f, -0.14f, 0.18f), new Vector3(0f, -0.103f, 0.1f));
+        var rig = new GunRig("13100", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.17f, 0.3f), new Vector3(0f, -0.103f, 0.21f));
         var gun = rig.Pivot;
         rig.Box(Dark_Steel, new Vector3(0f, 0.05f, 0.05f), new Vector3(0.034f, 0.048f, 0.24f));
         rig.Tube(Gunmetal, new Vector3(0f, 0.073f, -0.07f), new Vector3(0f, 0.073f, 0.16f), 0.017f, 10);

@@ -9,7 +9,7 @@ internal static class AutoShotgunModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("15200", WeaponModels.Weapon_Layer, new Vector3(0.13f, -0.15f, 0.18f), new Vector3(0f, -0.107f, 0.1f));
+        var rig = new GunRig("15200", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.17f, 0.3f), new Vector3(0f, -0.107f, 0.21f));
         var gun = rig.Pivot;
         rig.Box(Polymer, new Vector3(0f, 0.052f, 0.05f), new Vector3(0.038f, 0.054f, 0.26f));
         GunParts.Rail(rig, new Vector3(0f, 0.083f, 0.06f), 0.16f);

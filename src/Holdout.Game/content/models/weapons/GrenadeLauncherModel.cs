@@ -9,7 +9,7 @@ internal static class GrenadeLauncherModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("15000", WeaponModels.Weapon_Layer, new Vector3(0.13f, -0.15f, 0.2f), new Vector3(0f, -0.142f, 0.12f));
+        var rig = new GunRig("15000", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.18f, 0.3f), new Vector3(0f, -0.142f, 0.22f));
         var gun = rig.Pivot;
         rig.Box(Dark_Olive, new Vector3(0f, 0.118f, 0.12f), new Vector3(0.03f, 0.014f, 0.3f));
         GunParts.Rail(rig, new Vector3(0f, 0.13f, 0.09f), 0.16f);

@@ -9,7 +9,7 @@ internal static class MachineGunModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("13300", WeaponModels.Weapon_Layer, new Vector3(0.13f, -0.16f, 0.18f), new Vector3(0f, -0.113f, 0.1f));
+        var rig = new GunRig("13300", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.18f, 0.3f), new Vector3(0f, -0.13f, 0.21f));
         var gun = rig.Pivot;
         rig.Box(Dark_Steel, new Vector3(0f, 0.06f, 0.05f), new Vector3(0.05f, 0.064f, 0.24f));
         rig.Box(Gunmetal, new Vector3(0f, 0.1f, 0.03f), new Vector3(0.05f, 0.018f, 0.16f));
@@ -26,8 +26,8 @@ internal static class MachineGunModel
         rig.Box(Black, new Vector3(0f, 0.1f, 0.37f), new Vector3(0.012f, 0.04f, 0.012f));
         rig.Tube(Dark_Steel, new Vector3(0.012f, 0.028f, 0.46f), new Vector3(0.012f, 0.028f, 0.6f), 0.004f, 6);
         rig.Tube(Dark_Steel, new Vector3(-0.012f, 0.028f, 0.46f), new Vector3(-0.012f, 0.028f, 0.6f), 0.004f, 6);
-        GunParts.Front_Post(rig, new Vector3(0f, 0.08f, 0.585f), 0.032f, Black);
-        GunParts.Rear_Notch(rig, new Vector3(0f, 0.105f, -0.045f), 0.008f);
+        GunParts.Front_Post(rig, new Vector3(0f, 0.08f, 0.585f), 0.05f, Black);
+        GunParts.Rear_Notch(rig, new Vector3(0f, 0.114f, -0.045f), 0.018f);
         GunParts.Trigger_Guard(rig, new Vector3(0f, 0.028f, 0.02f), Black);
         GunParts.Grip(rig, Polymer, new Vector3(0f, 0.028f, -0.02f), 18f, 0.09f, 0.042f);
         // Ammunition pouch under the left side, the belt running up into the feed.

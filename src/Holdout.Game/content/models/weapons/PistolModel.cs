@@ -11,7 +11,7 @@ internal static class PistolModel
 
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("10000", WeaponModels.Weapon_Layer, new Vector3(0.11f, -0.1f, 0.26f), new Vector3(0f, -0.066f, 0.24f));
+        var rig = new GunRig("10000", WeaponModels.Weapon_Layer, new Vector3(0.1f, -0.1f, 0.3f), new Vector3(0f, -0.066f, 0.3f));
         var frame = rig.Pivot;
         rig.Box(Dark_Steel, new Vector3(0f, 0.022f, 0.065f), new Vector3(0.026f, 0.018f, 0.17f));
         rig.Box(Dark_Steel, new Vector3(0f, 0.012f, 0.125f), new Vector3(0.022f, 0.012f, 0.05f));

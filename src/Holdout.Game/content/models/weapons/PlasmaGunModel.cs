@@ -20,7 +20,7 @@ internal static class PlasmaGunModel
     public static GameObject Build(int index, bool heavy, bool withHands)
     {
         var rig = new GunRig(index.ToString(System.Globalization.CultureInfo.InvariantCulture), WeaponModels.Weapon_Layer,
-            new Vector3(0.13f, -0.15f, 0.2f), new Vector3(0f, heavy ? -0.128f : -0.118f, 0.12f));
+            new Vector3(0.15f, -0.17f, 0.3f), new Vector3(0f, heavy ? -0.128f : -0.118f, 0.22f));
         string shell = heavy ? Gunmetal : Shell_White;
         string trim = heavy ? Black : Polymer;
         var glow = heavy ? Violet_Glow : Cyan_Glow;

@@ -12,7 +12,7 @@ internal static class PumpShotgunModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("14000", WeaponModels.Weapon_Layer, new Vector3(0.13f, -0.15f, 0.2f), new Vector3(0f, -0.088f, 0.12f));
+        var rig = new GunRig("14000", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.17f, 0.3f), new Vector3(0f, -0.088f, 0.22f));
         var gun = rig.Pivot;
         rig.Box(Dark_Steel, new Vector3(0f, 0.05f, 0.03f), new Vector3(0.038f, 0.056f, 0.16f));
         rig.Box(Black, new Vector3(0.02f, 0.058f, 0.04f), new Vector3(0.004f, 0.02f, 0.06f));

@@ -14,7 +14,7 @@ internal static class RocketLauncherModel
 
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("19001", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.11f, 0.16f), new Vector3(0.0f, -0.102f, 0.12f));
+        var rig = new GunRig("19001", WeaponModels.Weapon_Layer, new Vector3(0.16f, -0.12f, 0.22f), new Vector3(0.0f, -0.1f, 0.16f));
         var gun = rig.Pivot;
         rig.Tube(Dark_Olive, new Vector3(0f, Bore_Y, -0.32f), new Vector3(0f, Bore_Y, 0.36f), 0.022f, 12);
         rig.Tube(Wood, new Vector3(0f, Bore_Y, -0.06f), new Vector3(0f, Bore_Y, 0.14f), 0.032f, 12);

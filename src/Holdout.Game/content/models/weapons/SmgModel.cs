@@ -9,7 +9,7 @@ internal static class SmgModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("12100", WeaponModels.Weapon_Layer, new Vector3(0.12f, -0.135f, 0.2f), new Vector3(0f, -0.1f, 0.12f));
+        var rig = new GunRig("12100", WeaponModels.Weapon_Layer, new Vector3(0.14f, -0.16f, 0.28f), new Vector3(0f, -0.1f, 0.2f));
         var gun = rig.Pivot;
         rig.Tube(Dark_Steel, new Vector3(0f, 0.06f, -0.08f), new Vector3(0f, 0.06f, 0.2f), 0.024f, 12);
         rig.Box(Dark_Steel, new Vector3(0f, 0.04f, 0.06f), new Vector3(0.04f, 0.03f, 0.2f));

@@ -13,7 +13,7 @@ internal static class TacticalRifleModel
 
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("13000", WeaponModels.Weapon_Layer, new Vector3(0.12f, -0.15f, 0.18f), new Vector3(0f, -0.128f, 0.1f));
+        var rig = new GunRig("13000", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.18f, 0.3f), new Vector3(0f, -0.128f, 0.2f));
         var gun = rig.Pivot;
         rig.Box(Tan, new Vector3(0f, 0.066f, 0.12f), new Vector3(0.042f, 0.05f, 0.36f));
         rig.Box(Dark_Tan, new Vector3(0f, 0.052f, 0.24f), new Vector3(0.044f, 0.008f, 0.12f));
