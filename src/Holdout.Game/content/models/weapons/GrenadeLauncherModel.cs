@@ -51,7 +51,7 @@ internal static class GrenadeLauncherModel
         if (withHands)
         {
             Arms.Right(rig, gun, new Vector3(0f, -0.03f, -0.022f), new Vector3(16f, 0f, 0f));
-            Arms.Left(rig, gun, new Vector3(0f, -0.015f, 0.25f), new Vector3(-0.22f, -0.28f, 0.02f), new Vector3(0f, 0f, -70f));
+            Arms.Left(rig, gun, new Vector3(0f, -0.015f, 0.25f), new Vector3(-0.2f, -0.32f, 0.0f), new Vector3(0f, 0f, 0f));
         }
         const int cylinderBone = 1;
         rig.Animate(WeaponClips.Ready(), WeaponClips.Hide(),

@@ -22,7 +22,7 @@ internal static class GrenadeModel
 
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("19000", WeaponModels.Weapon_Layer, new Vector3(0.14f, -0.14f, 0.28f), new Vector3(0.14f, -0.14f, 0.28f));
+        var rig = new GunRig("19000", WeaponModels.Weapon_Layer, new Vector3(0.12f, -0.1f, 0.26f), new Vector3(0.12f, -0.1f, 0.26f));
         var hand = rig.Pivot;
         var grenade = rig.Bone("Grenade", hand, new Vector3(0f, 0.03f, 0.02f));
         rig.Ball(Olive, Vector3.Zero, new Vector3(0.03f, 0.036f, 0.03f), 10, 7);

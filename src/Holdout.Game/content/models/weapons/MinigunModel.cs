@@ -12,7 +12,7 @@ internal static class MinigunModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("17000", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.2f, 0.3f), new Vector3(0.06f, -0.15f, 0.26f));
+        var rig = new GunRig("17000", WeaponModels.Weapon_Layer, new Vector3(0.16f, -0.23f, 0.38f), new Vector3(0.07f, -0.2f, 0.36f));
         var gun = rig.Pivot;
         rig.Box(Dark_Steel, new Vector3(0f, 0.06f, 0.0f), new Vector3(0.1f, 0.1f, 0.16f));
         rig.Tube(Gunmetal, new Vector3(0f, 0.06f, 0.08f), new Vector3(0f, 0.06f, 0.11f), 0.045f, 12);
@@ -52,7 +52,7 @@ internal static class MinigunModel
         if (withHands)
         {
             Arms.Right(rig, gun, new Vector3(0.065f, 0.035f, -0.11f), new Vector3(0f, 0f, 0f));
-            Arms.Left(rig, gun, new Vector3(-0.06f, 0.16f, 0.02f), new Vector3(-0.25f, -0.1f, -0.2f), new Vector3(0f, 0f, 180f));
+            Arms.Left(rig, gun, new Vector3(-0.065f, 0.035f, -0.11f), new Vector3(-0.22f, -0.32f, -0.3f), new Vector3(-90f, 0f, 0f));
         }
         rig.Animate(WeaponClips.Ready(), WeaponClips.Hide(), WeaponClips.Fire(new Kick(0.065f, 0.008f, 0.6f, 0.5f)));
         return rig.Root;

@@ -34,10 +34,12 @@ internal static class TacticalRifleModel
         rig.Box(Rubber, new Vector3(0f, 0.035f, -0.258f), new Vector3(0.038f, 0.104f, 0.01f));
         // Red-dot sight: a tube body with a tinted lens ring.
         rig.Box(Black, new Vector3(0f, 0.106f, 0.05f), new Vector3(0.03f, 0.012f, 0.05f));
-        rig.Tube(Black, new Vector3(0f, 0.128f, 0.02f), new Vector3(0f, 0.128f, 0.085f), 0.018f, 10);
-        rig.Tube(Polymer, new Vector3(0f, 0.128f, 0.084f), new Vector3(0f, 0.128f, 0.088f), 0.019f, 10);
+        rig.Box(Black, new Vector3(0.017f, 0.128f, 0.06f), new Vector3(0.005f, 0.036f, 0.05f));
+        rig.Box(Black, new Vector3(-0.017f, 0.128f, 0.06f), new Vector3(0.005f, 0.036f, 0.05f));
+        rig.Box(Black, new Vector3(0f, 0.147f, 0.06f), new Vector3(0.039f, 0.005f, 0.05f));
+        rig.Box(Polymer, new Vector3(0f, 0.112f, 0.06f), new Vector3(0.036f, 0.006f, 0.05f));
         rig.Flush(gun);
-        var dot = rig.Node("Red_Dot", gun, new Vector3(0f, 0.128f, 0.06f));
+        var dot = rig.Node("Red_Dot", gun, new Vector3(0f, 0.128f, 0.084f));
         rig.Box(Sight_Red, Vector3.Zero, new Vector3(0.002f, 0.002f, 0.001f));
         rig.Flush(dot, Red_Dot);
         rig.Muzzle(gun, new Vector3(0f, 0.062f, 0.54f));

@@ -9,7 +9,7 @@ internal static class WeaponPalette
     public const string Polymer = "33373D";
     public const string Steel = "98A2AD";
     public const string Bright_Steel = "C4CCD4";
-    public const string Wood = "A3683A";
+    public const string Wood = "8E5A32";
     public const string Dark_Wood = "70421F";
     public const string Olive = "66733E";
     public const string Dark_Olive = "47502B";
