@@ -30,9 +30,9 @@ internal static class AssaultRifleModel
         GunParts.Grip(rig, Dark_Wood, new Vector3(0f, 0.026f, -0.01f), 18f, 0.085f, 0.04f);
         GunParts.Curved_Mag(rig, "5A3A22", new Vector3(0f, 0.024f, 0.115f), 4, 7f, 0.026f, 0.052f);
         // Wooden stock dropping towards the shoulder.
-        rig.Box(Wood, new Vector3(0f, 0.032f, -0.2f), new Vector3(0.034f, 0.05f, 0.26f), new Vector3(-8f, 0f, 0f));
-        rig.Box(Wood, new Vector3(0f, 0.008f, -0.3f), new Vector3(0.036f, 0.09f, 0.08f), new Vector3(-8f, 0f, 0f));
-        rig.Box(Rubber, new Vector3(0f, 0.003f, -0.345f), new Vector3(0.037f, 0.1f, 0.01f), new Vector3(-8f, 0f, 0f));
+        rig.Box(Dark_Wood, new Vector3(0f, 0.02f, -0.2f), new Vector3(0.034f, 0.05f, 0.26f), new Vector3(-8f, 0f, 0f));
+        rig.Box(Dark_Wood, new Vector3(0f, -0.004f, -0.3f), new Vector3(0.036f, 0.09f, 0.08f), new Vector3(-8f, 0f, 0f));
+        rig.Box(Rubber, new Vector3(0f, -0.009f, -0.345f), new Vector3(0.037f, 0.1f, 0.01f), new Vector3(-8f, 0f, 0f));
         rig.Flush(gun);
         rig.Muzzle(gun, new Vector3(0f, 0.056f, 0.59f));
 

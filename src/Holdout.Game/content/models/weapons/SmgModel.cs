@@ -29,9 +29,11 @@ internal static class SmgModel
         rig.Box(Dark_Steel, new Vector3(-0.012f, 0.102f, 0.3f), new Vector3(0.004f, 0.022f, 0.014f));
         rig.Tube(Dark_Steel, new Vector3(0f, 0.113f, 0.292f), new Vector3(0f, 0.113f, 0.308f), 0.012f, 8);
         rig.Box(Black, new Vector3(0f, 0.1f, 0.3f), new Vector3(0.003f, 0.012f, 0.004f));
-        rig.Box(Dark_Steel, new Vector3(0f, 0.088f, -0.04f), new Vector3(0.014f, 0.014f, 0.03f));
-        rig.Tube(Dark_Steel, new Vector3(-0.014f, 0.1f, -0.04f), new Vector3(0.014f, 0.1f, -0.04f), 0.014f, 10);
-        rig.Box(Black, new Vector3(0f, 0.113f, -0.04f), new Vector3(0.004f, 0.004f, 0.004f));
+        // Rotary rear sight: drum sides round an open notch on the sight line.
+        rig.Box(Dark_Steel, new Vector3(0f, 0.086f, -0.04f), new Vector3(0.03f, 0.01f, 0.03f));
+        rig.Tube(Dark_Steel, new Vector3(0.008f, 0.1f, -0.04f), new Vector3(0.018f, 0.1f, -0.04f), 0.014f, 10);
+        rig.Tube(Dark_Steel, new Vector3(-0.018f, 0.1f, -0.04f), new Vector3(-0.008f, 0.1f, -0.04f), 0.014f, 10);
+        GunParts.Rear_Notch(rig, new Vector3(0f, 0.09f, -0.04f), 0.008f, Dark_Steel);
         GunParts.Trigger_Guard(rig, new Vector3(0f, 0.026f, 0.04f), Polymer);
         GunParts.Grip(rig, Polymer, new Vector3(0f, 0.026f, 0f), 16f, 0.09f, 0.042f);
         rig.Box(Dark_Steel, new Vector3(0f, 0.026f, 0.105f), new Vector3(0.03f, 0.03f, 0.04f));
