@@ -167,6 +167,20 @@ public sealed class WeaponModelTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => WeaponModels.Build(12345));
     }
 
+    [Fact]
+    public void The_whole_set_is_built_hidden_under_the_weapon_set_in_table_order()
+    {
+        var set = new GameObject("Weapon_Set");
+
+        var models = WeaponModels.Build_All(set.transform);
+
+        Assert.Equal(WeaponModels.Weapon_Indices.Select(i => i.ToString()), models.Select(m => m.name));
+        Assert.All(models, m => Assert.False(m.activeSelf));
+        Assert.All(models, m => Assert.Same(set.transform, m.transform.parent));
+        WeaponModels.Set_Layer(models[0], 5);
+        Assert.All(models[0].GetComponentsInChildren<Transform>(true), t => Assert.Equal(5, t.gameObject.layer));
+    }
+
     internal static float Signed_Volume(Mesh mesh)
     {
         var v = mesh.vertices;

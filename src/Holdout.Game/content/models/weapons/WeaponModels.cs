@@ -35,6 +35,28 @@ public static class WeaponModels
     /// <summary>Gives the weapon layer its name; call once with the game's other layers.</summary>
     public static void Define_Layer() => LayerMask.Define(Weapon_Layer, Weapon_Layer_Name);
 
+    /// <summary>
+    /// Every model, hidden, under <paramref name="weaponSet"/> (the weapon set object under the weapon camera), in
+    /// <see cref="Weapon_Indices"/> order: the array the weapon set keeps.
+    /// </summary>
+    public static GameObject[] Build_All(Transform weaponSet)
+    {
+        var models = new GameObject[Weapon_Indices.Length];
+        for (int i = 0; i < models.Length; i++)
+        {
+            models[i] = Build(Weapon_Indices[i]);
+            models[i].transform.SetParent(weaponSet, false);
+            models[i].SetActive(false);
+        }
+        return models;
+    }
+
+    /// <summary>Moves a model and all its parts to another layer (the menu's preview camera, say).</summary>
+    public static void Set_Layer(GameObject model, int layer)
+    {
+        foreach (var t in model.GetComponentsInChildren<Transform>(true)) t.gameObject.layer = layer;
+    }
+
     /// <summary>A new model of the weapon with that table key, at its hip position, shown.</summary>
     /// <param name="withHands">false for the menu's turning preview, which shows the gun alone.</param>
     /// <exception cref="ArgumentOutOfRangeException">no weapon has that key.</exception>
