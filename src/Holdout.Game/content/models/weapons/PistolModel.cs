@@ -11,7 +11,7 @@ internal static class PistolModel
 
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("10000", WeaponModels.Weapon_Layer, new Vector3(0.1f, -0.1f, 0.3f), new Vector3(0f, -0.066f, 0.3f));
+        var rig = new GunRig("10000", WeaponModels.Weapon_Layer, new Vector3(0.115f, -0.115f, 0.3f), new Vector3(0f, -0.066f, 0.3f));
         var frame = rig.Pivot;
         rig.Box(Dark_Steel, new Vector3(0f, 0.022f, 0.065f), new Vector3(0.026f, 0.018f, 0.17f));
         rig.Box(Dark_Steel, new Vector3(0f, 0.012f, 0.125f), new Vector3(0.022f, 0.012f, 0.05f));
@@ -19,7 +19,7 @@ internal static class PistolModel
         GunParts.Grip(rig, Dark_Steel, new Vector3(0f, 0.016f, -0.005f), 14f, 0.1f, 0.046f);
         // Wooden panels stand proud of the frame on both sides.
         rig.Box(Wood, new Vector3(0f, -0.032f, -0.018f), new Vector3(0.032f, 0.075f, 0.036f), new Vector3(14f, 0f, 0f));
-        rig.Box(Dark_Steel, new Vector3(0f, 0.05f, -0.045f), new Vector3(0.012f, 0.018f, 0.012f), new Vector3(-20f, 0f, 0f));
+        rig.Box(Dark_Steel, new Vector3(0f, 0.05f, -0.042f), new Vector3(0.008f, 0.012f, 0.008f), new Vector3(-20f, 0f, 0f));
         rig.Flush(frame);
 
         var slide = rig.Bone("Slide", frame, new Vector3(0f, Slide_Y, 0f));

@@ -9,7 +9,7 @@ internal static class RevolverModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("11000", WeaponModels.Weapon_Layer, new Vector3(0.1f, -0.1f, 0.3f), new Vector3(0f, -0.07f, 0.3f));
+        var rig = new GunRig("11000", WeaponModels.Weapon_Layer, new Vector3(0.115f, -0.115f, 0.3f), new Vector3(0f, -0.07f, 0.3f));
         var frame = rig.Pivot;
         rig.Box(Steel, new Vector3(0f, 0.038f, 0.0f), new Vector3(0.026f, 0.052f, 0.07f));
         rig.Box(Steel, new Vector3(0f, 0.045f, 0.115f), new Vector3(0.02f, 0.02f, 0.16f));

@@ -24,7 +24,7 @@ internal static class WeaponPalette
     public const string Shell_White = "D7DCE0";
 
     public const string Skin = "C8946C";
-    public const string Glove = "2E3034";
+    public const string Glove = "5E4936";
     public const string Sleeve = "515C39";
     public const string Cuff = "3A4229";
 }
