@@ -12,7 +12,7 @@ internal static class MinigunModel
 {
     public static GameObject Build(bool withHands)
     {
-        var rig = new GunRig("17000", WeaponModels.Weapon_Layer, new Vector3(0.16f, -0.23f, 0.38f), new Vector3(0.07f, -0.2f, 0.36f));
+        var rig = new GunRig("17000", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.19f, 0.42f), new Vector3(0.05f, -0.19f, 0.4f));
         var gun = rig.Pivot;
         rig.Box(Dark_Steel, new Vector3(0f, 0.06f, 0.0f), new Vector3(0.1f, 0.1f, 0.16f));
         rig.Tube(Gunmetal, new Vector3(0f, 0.06f, 0.08f), new Vector3(0f, 0.06f, 0.11f), 0.045f, 12);
@@ -37,13 +37,13 @@ internal static class MinigunModel
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.PI / 3f;
-            var c = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * 0.027f;
-            rig.Tube(Dark_Steel, c, c + new Vector3(0f, 0f, 0.5f), 0.008f, 6);
+            var c = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * 0.032f;
+            rig.Tube(Dark_Steel, c, c + new Vector3(0f, 0f, 0.5f), 0.0105f, 6);
             rig.Tube(Black, c + new Vector3(0f, 0f, 0.5f), c + new Vector3(0f, 0f, 0.501f), 0.005f, 6);
         }
-        rig.Tube(Gunmetal, new Vector3(0f, 0f, 0.0f), new Vector3(0f, 0f, 0.04f), 0.04f, 6);
-        rig.Tube(Gunmetal, new Vector3(0f, 0f, 0.3f), new Vector3(0f, 0f, 0.318f), 0.04f, 6);
-        rig.Tube(Gunmetal, new Vector3(0f, 0f, 0.47f), new Vector3(0f, 0f, 0.485f), 0.039f, 6);
+        rig.Tube(Gunmetal, new Vector3(0f, 0f, 0.0f), new Vector3(0f, 0f, 0.04f), 0.046f, 6);
+        rig.Tube(Gunmetal, new Vector3(0f, 0f, 0.3f), new Vector3(0f, 0f, 0.318f), 0.046f, 6);
+        rig.Tube(Gunmetal, new Vector3(0f, 0f, 0.47f), new Vector3(0f, 0f, 0.485f), 0.045f, 6);
         rig.Tube(Black, new Vector3(0f, 0f, 0.04f), new Vector3(0f, 0f, 0.47f), 0.01f, 6);
         rig.Flush(barrels);
         // The muzzle sits off the spinning group, so shots leave from a steady point.
