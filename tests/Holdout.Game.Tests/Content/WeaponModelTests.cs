@@ -160,9 +160,17 @@ public sealed class WeaponModelTests : IDisposable
     }
 
     [Fact]
-    public void The_preview_model_has_no_hands_and_an_unknown_key_is_refused()
+    public void The_preview_model_has_no_hands_turns_about_its_middle_and_an_unknown_key_is_refused()
     {
-        Assert.Null(WeaponModels.Build(13100, withHands: false).transform.FindDeep("Right_Hand"));
+        var preview = WeaponModels.Build(13100, withHands: false);
+        Assert.Null(preview.transform.FindDeep("Right_Hand"));
+        Assert.Equal(Vector3.Zero, preview.transform.localPosition);
+        // The rifle's grip sits behind its middle, so centring moves the parts back.
+        var pivot = preview.transform.Find(WeaponModels.Pivot_Name)!;
+        Assert.True(pivot.localPosition.Z < -0.05f, $"pivot at {pivot.localPosition}");
+        var player = preview.GetComponent<ClipPlayer>()!;
+        Play_To_End(player, "Fire");
+        Assert.Equal(pivot.localPosition, player.skeleton!.rest.positions[0]);
         Assert.NotNull(WeaponModels.Build(13100).transform.FindDeep("Right_Hand"));
         Assert.Throws<ArgumentOutOfRangeException>(() => WeaponModels.Build(12345));
     }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Animation;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.Physics;
 
 namespace Holdout.Game.Content.Models.Weapons;
@@ -58,9 +61,18 @@ public static class WeaponModels
     }
 
     /// <summary>A new model of the weapon with that table key, at its hip position, shown.</summary>
-    /// <param name="withHands">false for the menu's turning preview, which shows the gun alone.</param>
+    /// <param name="withHands">
+    /// false for the menu's turning preview: the gun alone, centred on its root so that it turns about its middle.
+    /// </param>
     /// <exception cref="ArgumentOutOfRangeException">no weapon has that key.</exception>
-    public static GameObject Build(int weaponIndex, bool withHands = true) => weaponIndex switch
+    public static GameObject Build(int weaponIndex, bool withHands = true)
+    {
+        var model = Build_Held(weaponIndex, withHands);
+        if (!withHands) Centre(model);
+        return model;
+    }
+
+    static GameObject Build_Held(int weaponIndex, bool withHands) => weaponIndex switch
     {
         10000 => PistolModel.Build(withHands),
         11000 => RevolverModel.Build(withHands),
@@ -78,4 +90,31 @@ public static class WeaponModels
         19000 => GrenadeModel.Build(withHands),
         _ => throw new ArgumentOutOfRangeException(nameof(weaponIndex), weaponIndex, "no weapon model with that index"),
     };
+
+    /// <summary>Moves the parts so the middle of their bounds sits on the root, and the root to its parent's origin.</summary>
+    static void Centre(GameObject model)
+    {
+        var root = model.transform;
+        root.localPosition = Vector3.Zero;
+        var toRoot = root.worldToLocalMatrix;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            var b = r.mesh!.bounds;
+            var m = r.transform.localToWorldMatrix * toRoot;
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? b.min.X : b.max.X, (i & 2) == 0 ? b.min.Y : b.max.Y, (i & 4) == 0 ? b.min.Z : b.max.Z);
+                var p = Vector3.Transform(corner, m);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        var pivot = root.Find(Pivot_Name)!;
+        pivot.localPosition -= (min + max) * 0.5f;
+        // The clips start from the rest pose, so it moves with the pivot.
+        var skeleton = model.GetComponent<ClipPlayer>()!.skeleton!;
+        skeleton.rest.positions[skeleton.IndexOf(Pivot_Name)] = pivot.localPosition;
+    }
 }
