@@ -33,7 +33,7 @@ internal static class GrenadeLauncherModel
         rig.Flush(gun);
         var dot = rig.Node("Red_Dot", gun, new Vector3(0f, 0.142f, 0.072f));
         rig.Box(Sight_Red, Vector3.Zero, new Vector3(0.002f, 0.002f, 0.001f));
-        rig.Flush(dot, TacticalRifleModel.Red_Dot);
+        rig.Flush(dot, GlowMaterials.Red_Dot);
 
         var cylinder = rig.Bone("Cylinder", gun, new Vector3(0f, 0.055f, 0.1f));
         rig.Tube(Dark_Olive, new Vector3(0f, 0f, -0.07f), new Vector3(0f, 0f, 0.07f), 0.056f, 12);

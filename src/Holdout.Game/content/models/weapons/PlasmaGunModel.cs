@@ -1,7 +1,5 @@
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Rendering;
-using Holdout.Engine.UI;
 using static Holdout.Game.Content.Models.Weapons.WeaponPalette;
 
 namespace Holdout.Game.Content.Models.Weapons;
@@ -12,18 +10,13 @@ namespace Holdout.Game.Content.Models.Weapons;
 /// </summary>
 internal static class PlasmaGunModel
 {
-    static readonly Material Cyan_Glow = Glow(Glow_Cyan);
-    static readonly Material Violet_Glow = Glow(Glow_Violet);
-
-    static Material Glow(string hex) => new(Color.Hex(hex)) { name = "Plasma_Glow", unlit = true, noFog = true };
-
     public static GameObject Build(int index, bool heavy, bool withHands)
     {
         var rig = new GunRig(index.ToString(System.Globalization.CultureInfo.InvariantCulture), WeaponModels.Weapon_Layer,
             new Vector3(0.15f, -0.17f, 0.3f), new Vector3(0f, heavy ? -0.128f : -0.118f, 0.22f));
         string shell = heavy ? Gunmetal : Shell_White;
         string trim = heavy ? Black : Polymer;
-        var glow = heavy ? Violet_Glow : Cyan_Glow;
+        var glow = heavy ? GlowMaterials.Violet : GlowMaterials.Cyan;
         string glowHex = heavy ? Glow_Violet : Glow_Cyan;
         float w = heavy ? 0.06f : 0.05f;
         var gun = rig.Pivot;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Rendering;
-using Holdout.Engine.UI;
 using static Holdout.Game.Content.Models.Weapons.WeaponPalette;
 
 namespace Holdout.Game.Content.Models.Weapons;
@@ -9,8 +7,6 @@ namespace Holdout.Game.Content.Models.Weapons;
 /// <summary>"SCAR" (13000): a tan tactical rifle with a full-length top rail, a red-dot sight and an angled fore grip.</summary>
 internal static class TacticalRifleModel
 {
-    internal static readonly Material Red_Dot = new(Color.Hex(Sight_Red)) { name = "Red_Dot", unlit = true, noFog = true };
-
     public static GameObject Build(bool withHands)
     {
         var rig = new GunRig("13000", WeaponModels.Weapon_Layer, new Vector3(0.15f, -0.18f, 0.3f), new Vector3(0f, -0.128f, 0.2f));
@@ -41,7 +37,7 @@ internal static class TacticalRifleModel
         rig.Flush(gun);
         var dot = rig.Node("Red_Dot", gun, new Vector3(0f, 0.128f, 0.084f));
         rig.Box(Sight_Red, Vector3.Zero, new Vector3(0.002f, 0.002f, 0.001f));
-        rig.Flush(dot, Red_Dot);
+        rig.Flush(dot, GlowMaterials.Red_Dot);
         rig.Muzzle(gun, new Vector3(0f, 0.062f, 0.54f));
 
         if (withHands)
