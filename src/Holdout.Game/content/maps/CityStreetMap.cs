@@ -14,6 +14,7 @@ public static class CityStreetMap
     static readonly Color Asphalt = Color.Hex("34302E");
     static readonly Color Pavement = Color.Hex("6A645C");
     static readonly Color Lamp = Color.Hex("FFC46A");
+    static readonly Color Pool = Color.Lerp(Color.Hex("5A5248"), Color.Hex("FFC46A"), 0.22f);
 
     public static BattleMap Build()
     {
@@ -23,9 +24,9 @@ public static class CityStreetMap
         for (float z = -16; z < 90; z += 6f) PropArt.Decal(k, new Vector3(0, 0, z), new Vector2(0.18f, 2.6f), 0, Color.Hex("9A7E3A"));
         foreach (var side in new[] { -1f, 1f })
             for (float z = -18; z < 92; z += 4f)
-                PropArt.Decal(k, new Vector3(side * 7.05f, 0.08f, z + 2), new Vector2(0.2f, 4f), 0, Color.Hex("8A847A"), 0.06f);
+                PropArt.Kerb(k, new Vector3(side * 7.1f, 0, z + 2), 0, 4f, Color.Hex("8A847A"));
         for (int i = 0; i < 14; i++)
-            PropArt.Decal(k, new Vector3(k.Range(-6, 6), 0, k.Range(3, 55)), new Vector2(k.Range(1, 3), k.Range(1, 3)), k.Range(0, 90), Color.Hex("201C1A"), 0.015f);
+            PropArt.Disc(k, new Vector3(k.Range(-6, 6), 0, k.Range(3, 55)), k.Range(0.6f, 1.6f), Color.Hex("24201E"), Color.Hex("24201E"), 0.015f);
 
         Buildings(k);
 
@@ -46,8 +47,8 @@ public static class CityStreetMap
         PropArt.Rubble(k, new Vector3(1f, 0, 52f), 3f, 20, Color.Hex("5A524A"));
         for (float z = -4; z < 70; z += 13f)
         {
-            PropArt.StreetLamp(k, new Vector3(-8.6f, 0, z), 90, Lamp, lit: z % 2 == 0);
-            PropArt.StreetLamp(k, new Vector3(8.6f, 0, z + 6.5f), -90, Lamp, lit: z < 40);
+            PropArt.StreetLamp(k, new Vector3(-8.6f, 0, z), 90, Lamp, Pool, lit: z % 2 == 0);
+            PropArt.StreetLamp(k, new Vector3(8.6f, 0, z + 6.5f), -90, Lamp, Pool, lit: z < 40);
         }
 
         Barricade(k);
@@ -78,13 +79,13 @@ public static class CityStreetMap
                 if (len > 2f)
                 {
                     float h = k.Range(9f, 19f);
-                    PropArt.Building(k, new Vector3(side * 16f, 0, z + len / 2), -90f * side, new Vector3(len, h, 12f),
+                    PropArt.Building(k, new Vector3(side * 16f, 0, z + len / 2), 90f * side, new Vector3(len, h, 12f),
                         walls[i++ % walls.Length], Color.Hex("FFC070"), 0.12f, ruined: k.Range(0, 1) < 0.45f);
                 }
                 z += len;
                 if (MathF.Abs(z - (alley - 2f)) < 0.01f || MathF.Abs(z - (alley2 - 2f)) < 0.01f)
                 {
-                    PropArt.Building(k, new Vector3(side * 25f, 0, z + 2f), -90f * side, new Vector3(8f, 12f, 6f), walls[i++ % walls.Length], Color.Hex("FFC070"), 0.1f);
+                    PropArt.Building(k, new Vector3(side * 25f, 0, z + 2f), 90f * side, new Vector3(8f, 12f, 6f), walls[i++ % walls.Length], Color.Hex("FFC070"), 0.1f);
                     z += 4f;
                 }
             }
@@ -99,8 +100,8 @@ public static class CityStreetMap
     static void Barricade(MapKit k)
     {
         PropArt.Sandbags(k, new Vector3(0, 0, MapLayout.Barricade_Z), 0, 4.2f, Color.Hex("8A7A5A"));
-        PropArt.Jersey(k, new Vector3(-2.9f, 0, 0.5f), 60);
-        PropArt.Jersey(k, new Vector3(2.9f, 0, 0.5f), -60);
+        PropArt.Jersey(k, new Vector3(-3f, 0, 0.9f), 60);
+        PropArt.Jersey(k, new Vector3(3f, 0, 0.9f), -60);
         PropArt.Crate(k, new Vector3(-3.6f, 0, -1.2f), 12, 1f);
     }
 }

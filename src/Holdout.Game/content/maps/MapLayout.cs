@@ -15,10 +15,10 @@ public static class MapLayout
     public const float Eye_Height = 1.65f;
 
     /// <summary>Zombies walk here: just beyond the barricade, on walkable floor.</summary>
-    public static readonly Vector3 Move_End = new(0f, 0f, 2.6f);
+    public static readonly Vector3 Move_End = new(0f, 0f, 2.9f);
 
     /// <summary>The barricade line in front of the player.</summary>
-    public const float Barricade_Z = 1.15f;
+    public const float Barricade_Z = 1.5f;
 
     /// <summary>Sky spawns sit this high; a drop lasts about 1.4 s.</summary>
     public const float Sky_Height = 14f;

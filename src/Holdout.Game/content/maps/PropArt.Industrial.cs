@@ -52,7 +52,7 @@ public static partial class PropArt
     }
 
     /// <summary>A floodlight mast: lattice pole and a glowing lamp bank facing local +z.</summary>
-    public static void Floodlight(MapKit k, Vector3 at, float yaw, Color light, float height = 8f)
+    public static void Floodlight(MapKit k, Vector3 at, float yaw, Color light, Color pool, float height = 8f)
     {
         var b = k.Lit;
         var rot = Yaw(yaw);
@@ -67,7 +67,7 @@ public static partial class PropArt
             Box(g, light, new Vector3(x, height + 0.3f, 0.27f), new Vector3(0.4f, 0.5f, 0.03f));
         var p = at + Vector3.Transform(new Vector3(0, 0, 7f), rot);
         for (int i = 0; i < 3; i++)
-            Decal(k, p, new Vector2(11 - i * 3f, 11 - i * 3f), yaw + 30 * i, Color.Lerp(Color.Black, light, 0.1f + i * 0.05f), 0.012f + i * 0.002f);
+            Disc(k, p, 6.5f - i * 1.8f, pool, pool, 0.012f + i * 0.003f);
         k.Solid(at + new Vector3(0, height / 2, 0), new Vector3(0.7f, height, 0.7f), yaw, "Mast");
     }
 

@@ -74,7 +74,7 @@ public static partial class PropArt
     {
         var b = k.Lit;
         b.Place(at, Yaw(yaw));
-        const float bag = 0.62f;
+        const float bag = 0.56f;
         for (int row = 0; row < courses; row++)
         {
             float offset = row % 2 == 0 ? 0 : bag / 2;
@@ -115,7 +115,7 @@ public static partial class PropArt
     }
 
     /// <summary>A street lamp: pole, arm and a glowing head, with a warm pool of light on the ground.</summary>
-    public static void StreetLamp(MapKit k, Vector3 at, float yaw, Color light, bool lit = true)
+    public static void StreetLamp(MapKit k, Vector3 at, float yaw, Color light, Color pool, bool lit = true)
     {
         var b = k.Lit;
         b.Place(at, Yaw(yaw));
@@ -129,9 +129,17 @@ public static partial class PropArt
             Box(g, light, new Vector3(0, 5.04f, 1.2f), new Vector3(0.3f, 0.04f, 0.5f));
             var p = at + Vector3.Transform(new Vector3(0, 0, 1.4f), Yaw(yaw));
             for (int i = 0; i < 3; i++)
-                Decal(k, p, new Vector2(5 - i * 1.4f, 5 - i * 1.4f), yaw + 45 * i, Color.Lerp(Color.Hex("000000"), light, 0.16f + i * 0.08f), 0.012f + i * 0.002f);
+                Disc(k, p, 2.8f - i * 0.8f, pool, pool, 0.012f + i * 0.003f);
         }
         k.Solid(at + new Vector3(0, 2.5f, 0), new Vector3(0.25f, 5f, 0.25f), yaw, "Lamp");
+    }
+
+    /// <summary>A low kerb stone run along the local z (no collider: zombies step over it).</summary>
+    public static void Kerb(MapKit k, Vector3 at, float yaw, float length, Color tone)
+    {
+        var b = k.Lit;
+        b.Place(at, Yaw(yaw));
+        Box(b, k.Vary(tone, 0.06f), new Vector3(0, 0.06f, 0), new Vector3(0.25f, 0.12f, length - 0.04f));
     }
 
     /// <summary>A traffic cone.</summary>

@@ -43,6 +43,22 @@ public static partial class PropArt
         b.AddQuad(new Vector3(-hx, 0, -hz), new Vector3(-hx, 0, hz), new Vector3(hx, 0, hz), new Vector3(hx, 0, -hz));
     }
 
+    /// <summary>A round patch on the ground (light pools, stains), brighter or darker at its centre than its rim.</summary>
+    public static void Disc(MapKit k, Vector3 center, float radius, Color middle, Color rim, float lift = 0.012f)
+    {
+        var b = k.Lit;
+        b.Place(center + new Vector3(0, lift, 0), Quaternion.Identity);
+        const int sides = 14;
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
+            var p0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * radius;
+            var p1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * radius;
+            b.color = Color.Lerp(middle, rim, 0.5f);
+            b.AddTriangle(Vector3.Zero, p1, p0);
+        }
+    }
+
     /// <summary>
     /// The ground as tiles with slightly varied tones (no flat plane of one colour), from <paramref name="min"/>
     /// to <paramref name="max"/> on the floor; <paramref name="tone"/> picks a tile's colour from its centre.
