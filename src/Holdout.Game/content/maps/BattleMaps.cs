@@ -9,9 +9,9 @@ public static class BattleMaps
     public static BattleMap Build(int mapIndex) => (((mapIndex - 1) % Map_Count + Map_Count) % Map_Count + 1) switch
     {
         1 => CityStreetMap.Build(),
-        2 => CityStreetMap.Build(),
-        3 => CityStreetMap.Build(),
-        _ => CityStreetMap.Build(),
+        2 => SnowForestMap.Build(),
+        3 => DesertDepotMap.Build(),
+        _ => IndustrialYardMap.Build(),
     };
 
     public static BattleMap BuildSurvival() => CityStreetMap.Build();

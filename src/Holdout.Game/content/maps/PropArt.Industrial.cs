@@ -67,7 +67,7 @@ public static partial class PropArt
             Box(g, light, new Vector3(x, height + 0.3f, 0.27f), new Vector3(0.4f, 0.5f, 0.03f));
         var p = at + Vector3.Transform(new Vector3(0, 0, 7f), rot);
         for (int i = 0; i < 3; i++)
-            Disc(k, p, 6.5f - i * 1.8f, pool, pool, 0.012f + i * 0.003f);
+            Disc(k, p, 5f - i * 1.4f, pool, pool, 0.012f + i * 0.003f);
         k.Solid(at + new Vector3(0, height / 2, 0), new Vector3(0.7f, height, 0.7f), yaw, "Mast");
     }
 

@@ -81,4 +81,21 @@ public static partial class PropArt
         Tube(b, c, new Vector3(-0.45f, height * 0.6f, 0), new Vector3(-0.46f, height * 0.85f, 0), 0.11f, 0.09f, 6);
         k.Solid(at + new Vector3(0, height / 2, 0), new Vector3(0.5f, height, 0.5f), 0, "Cactus");
     }
+
+    /// <summary>A wall of stacked logs along the local x, with stakes holding it.</summary>
+    public static void LogWall(MapKit k, Vector3 at, float yaw, float length, int courses, Color wood, bool solid = true)
+    {
+        var b = k.Lit;
+        b.Place(at, Yaw(yaw));
+        for (int i = 0; i < courses; i++)
+        {
+            float y = 0.17f + i * 0.3f;
+            float jitter = k.Range(-0.15f, 0.15f);
+            Tube(b, k.Vary(wood, 0.12f), new Vector3(-length / 2 + jitter, y, 0), new Vector3(length / 2 + jitter, y, 0), 0.17f, 0.16f, 7);
+        }
+        foreach (var x in new[] { -length / 2 + 0.4f, length / 2 - 0.4f })
+        foreach (var z in new[] { -0.22f, 0.22f })
+            Tube(b, Dark(wood, 0.8f), new Vector3(x, 0, z), new Vector3(x, courses * 0.3f + 0.25f, z), 0.07f, 0.05f, 5);
+        if (solid) k.Solid(at + new Vector3(0, courses * 0.15f, 0), new Vector3(length, courses * 0.3f, 0.4f), yaw, "Logs");
+    }
 }

@@ -63,13 +63,13 @@ public static partial class PropArt
     /// The ground as tiles with slightly varied tones (no flat plane of one colour), from <paramref name="min"/>
     /// to <paramref name="max"/> on the floor; <paramref name="tone"/> picks a tile's colour from its centre.
     /// </summary>
-    public static void Ground(MapKit k, Vector2 min, Vector2 max, float tile, Func<Vector2, Color> tone)
+    public static void Ground(MapKit k, Vector2 min, Vector2 max, float tile, Func<Vector2, Color> tone, float variation = 0.05f)
     {
         for (float z = min.Y; z < max.Y; z += tile)
         for (float x = min.X; x < max.X; x += tile)
         {
             var b = k.Lit;
-            b.color = k.Vary(tone(new Vector2(x + tile / 2, z + tile / 2)), 0.05f);
+            b.color = k.Vary(tone(new Vector2(x + tile / 2, z + tile / 2)), variation);
             b.AddQuad(new Vector3(x, 0, z), new Vector3(x, 0, z + tile), new Vector3(x + tile, 0, z + tile), new Vector3(x + tile, 0, z));
         }
     }
