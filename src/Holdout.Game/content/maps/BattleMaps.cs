@@ -14,7 +14,7 @@ public static class BattleMaps
         _ => IndustrialYardMap.Build(),
     };
 
-    public static BattleMap BuildSurvival() => CityStreetMap.Build();
+    public static BattleMap BuildSurvival() => SurvivalArenaMap.Build();
 
-    public static BattleMap BuildBoss() => CityStreetMap.Build();
+    public static BattleMap BuildBoss() => BossArenaMap.Build();
 }
