@@ -66,8 +66,8 @@ public static class DesertDepotMap
 
         return MapLayout.Assemble(k, Look, new MapPlan
         {
-            Ground_Spawns = MapLayout.Spread((-2f, 56f), (3f, 55f), (-8f, 52f), (12f, 45f), (-16f, 36f), (16.5f, 4f)),
-            Sky_Spawns = MapLayout.Spread((-2.5f, 9f), (2f, 12f), (-1f, 16f), (0.5f, 27f)),
+            Ground_Spawns = MapLayout.Spread((-2f, 56f), (3f, 55f), (-6f, 53f), (12f, 45f), (-16f, 36f), (16.5f, 4f)),
+            Sky_Spawns = MapLayout.Spread((0.5f, 9f), (2f, 13f), (-1f, 16f), (0.5f, 27f)),
             Barrels = new[] { (new Vector3(-7.2f, 0, 14.8f), 0f), (new Vector3(6.4f, 0, 17.8f), 40f), (new Vector3(-0.6f, 0, 31.4f), 0f) },
         });
     }

@@ -65,7 +65,7 @@ public static class SurvivalArenaMap
 
         return MapLayout.Assemble(k, Look, new MapPlan
         {
-            Ground_Spawns = MapLayout.Spread((-17f, 24f), (17f, 26f), (0f, 57f), (-17f, 49f), (17f, 52f), (-5f, 58f), (5f, 58f), (-17f, -1f)),
+            Ground_Spawns = MapLayout.Spread((-17f, 24f), (17f, 26f), (0f, 57f), (-17f, 49f), (17f, 52f), (-5f, 58f), (5f, 58f)),
             Sky_Spawns = MapLayout.Spread((-3f, 9f), (3f, 11f), (-4f, 16f), (4f, 18f), (0f, 34f)),
             Barrels = new[] { (new Vector3(-4.6f, 0, 13.8f), 0f), (new Vector3(8f, 0, 21f), 0f), (new Vector3(-4.8f, 0, 35.8f), 30f), (new Vector3(4.2f, 0, 33f), 0f) },
             Nav_Min = new Vector2(-20f, 0f),
