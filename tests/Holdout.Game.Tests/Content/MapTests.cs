@@ -139,6 +139,13 @@ public sealed class MapTests : IDisposable
             Assert.True(p.Z > end.Z + 4f, sky.name + " drops in front of the player, beyond the end point");
         }
         Assert.True(end.Z > MapLayout.Barricade_Z, "zombies stop beyond the barricade");
+        foreach (var hover in map.Drone_Move_Point)
+        {
+            var d = hover.transform.position - map.Player_Position;
+            float across = MathF.Atan2(MathF.Abs(d.X), d.Z) * 180f / MathF.PI;
+            float up = MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI;
+            Assert.True(across < 35f && up > 0f && up < 28f, hover.name + " hovers in the straight-ahead view, above the weapon");
+        }
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public static class MapLayout
     /// <summary>Drone hover points around and above the player, inside the view.</summary>
     static readonly Vector3[] Drone_Points =
     {
-        new(1.5f, 2.5f, 1.6f), new(-1.5f, 2.6f, 1.7f), new(0.6f, 3.0f, 2.2f), new(-0.7f, 2.3f, 1.3f),
+        new(1.1f, 2.4f, 2.2f), new(-1.2f, 2.5f, 2.3f), new(0.5f, 2.9f, 2.8f), new(-0.6f, 2.2f, 1.9f),
     };
 
     public static string Boss_Marker_Name(int number) => number + "_Boss_Respawn_Pos";
