@@ -72,6 +72,22 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void The_barrel_drum_faces_outwards_so_it_is_drawn_from_outside()
+    {
+        var mesh = ExplosiveBarrel.Mesh;
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        var middle = new Vector3(0, ExplosiveBarrel.Height / 2, 0);
+        // the drum's own tube and caps come first: 14 sides, two triangles and two cap triangles each
+        for (int i = 0; i < 14 * 4 * 3; i += 3)
+        {
+            Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+            var centroid = (a + b + c) / 3f;
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), centroid - middle) > 0f, $"triangle {i / 3} faces inwards");
+        }
+    }
+
+    [Fact]
     public void The_boss_arena_has_nine_boss_places_numbered_one_to_nine_each_facing_the_player()
     {
         var map = BattleMaps.BuildBoss();

@@ -33,6 +33,8 @@ public static class CityStreetMap
         PropArt.Car(k, new Vector3(-4.2f, 0, 13f), 22, Color.Hex("4A6A8A"), wreck: true);
         PropArt.Car(k, new Vector3(5f, 0, 22f), -160, Color.Hex("A8A49A"));
         PropArt.Car(k, new Vector3(-1.5f, 0, 33f), 78, Color.Hex("8A2A22"), wreck: true);
+        PropArt.Fire(k, new Vector3(-1.5f, 1.2f, 33f), 0.55f, Asphalt);
+        PropArt.FireDrum(k, new Vector3(6.2f, 0, 28.5f), Asphalt);
         PropArt.Car(k, new Vector3(-5.6f, 0, 4.5f), 2, Color.Hex("C8B070"));
         PropArt.Car(k, new Vector3(5.7f, 0, 39f), -4, Color.Hex("3A4A3A"), wreck: true);
         PropArt.Truck(k, new Vector3(-2.5f, 0, 50f), 70, Color.Hex("D0CCC0"), Color.Hex("B8B2A4"));

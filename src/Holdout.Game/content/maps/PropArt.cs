@@ -69,7 +69,11 @@ public static partial class PropArt
         for (float x = min.X; x < max.X; x += tile)
         {
             var b = k.Lit;
-            b.color = k.Vary(tone(new Vector2(x + tile / 2, z + tile / 2)), variation);
+            // a slow swell of light and dark under the per-tile speckle, so the tiling does not read as a grid
+            float cx = x + tile / 2, cz = z + tile / 2;
+            float swell = 1f + 0.05f * (MathF.Sin(cx * 0.13f + cz * 0.07f) + MathF.Sin(cx * 0.05f - cz * 0.11f));
+            var c = k.Vary(tone(new Vector2(cx, cz)), variation);
+            b.color = new Color(MathX.Clamp01(c.r * swell), MathX.Clamp01(c.g * swell), MathX.Clamp01(c.b * swell), c.a);
             b.AddQuad(new Vector3(x, 0, z), new Vector3(x, 0, z + tile), new Vector3(x + tile, 0, z + tile), new Vector3(x + tile, 0, z));
         }
     }
