@@ -32,6 +32,12 @@ public static class IndustrialYardMap
             PropArt.Disc(k, new Vector3(k.Range(-10, 10), 0, k.Range(5, 55)), k.Range(0.6f, 1.8f), Color.Hex("202428"), Color.Hex("202428"), 0.015f);
 
         Containers(k);
+        foreach (var side in new[] { -1f, 1f })
+            for (float z = -6f; z < 66f; z += 24f)
+                PropArt.Building(k, new Vector3(side * 26f, 0, z + 11f), 90f * side, new Vector3(22f, k.Range(9f, 13f), 14f),
+                    Color.Hex("4A4E56"), Color.Hex("9ADCFF"), 0.1f);
+        PropArt.Building(k, new Vector3(-10f, 0, 72f), 0, new Vector3(24f, 12f, 14f), Color.Hex("50545C"), Color.Hex("9ADCFF"), 0.12f);
+        PropArt.Building(k, new Vector3(16f, 0, 74f), 0, new Vector3(16f, 16f, 14f), Color.Hex("464A52"), Color.Hex("9ADCFF"), 0.12f);
         PropArt.PipeRack(k, new Vector3(-12.5f, 0, 26f), 90, 28f, Color.Hex("8A6A3A"));
         PropArt.PipeRack(k, new Vector3(0f, 0, 58f), 0, 24f, Color.Hex("6A7A8A"));
         PropArt.FuelTank(k, new Vector3(13f, 0, 46f), 0, 8f, 1.8f, Color.Hex("7A8A8A"));
@@ -77,7 +83,9 @@ public static class IndustrialYardMap
         })
         {
             for (int s = 0; s < stack; s++)
-                PropArt.Container(k, new System.Numerics.Vector3(x + k.Range(-0.15f, 0.15f), s * 2.6f, z), yaw + k.Range(-2, 2), paints[i++ % paints.Length], solid: s == 0);
+                PropArt.Container(k, new Vector3(x + k.Range(-0.15f, 0.15f), s * 2.6f, z), yaw + k.Range(-2, 2), paints[i++ % paints.Length], solid: false);
+            // one box for the whole stack, so shots at the upper containers stop too
+            k.Solid(new Vector3(x, stack * 1.3f, z), new Vector3(2.5f, stack * 2.6f, 6.1f), yaw, "Containers");
         }
     }
 
