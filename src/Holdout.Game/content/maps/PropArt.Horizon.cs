@@ -4,7 +4,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Game.Content.Maps;
 
-/// <summary>Distant silhouettes on a ring around the player: flat unlit shapes in hazed tones.</summary>
+// Distant silhouettes on a ring around the player: flat unlit shapes in hazed tones.
 public static partial class PropArt
 {
     /// <summary>Angles (degrees from straight ahead) the player can ever see: the yaw window plus half the view.</summary>

@@ -43,19 +43,23 @@ public static partial class PropArt
         b.AddQuad(new Vector3(-hx, 0, -hz), new Vector3(-hx, 0, hz), new Vector3(hx, 0, hz), new Vector3(hx, 0, -hz));
     }
 
-    /// <summary>A round patch on the ground (light pools, stains), brighter or darker at its centre than its rim.</summary>
+    /// <summary>A round patch on the ground (light pools, stains, scorches): <paramref name="middle"/> inside, a ring between it and <paramref name="rim"/> outside.</summary>
     public static void Disc(MapKit k, Vector3 center, float radius, Color middle, Color rim, float lift = 0.012f)
     {
         var b = k.Lit;
         b.Place(center + new Vector3(0, lift, 0), Quaternion.Identity);
         const int sides = 14;
+        const float inner = 0.6f;
+        var ring = Color.Lerp(middle, rim, 0.5f);
         for (int i = 0; i < sides; i++)
         {
             float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
             var p0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * radius;
             var p1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * radius;
-            b.color = Color.Lerp(middle, rim, 0.5f);
-            b.AddTriangle(Vector3.Zero, p1, p0);
+            b.color = middle;
+            b.AddTriangle(Vector3.Zero, p1 * inner, p0 * inner);
+            b.color = ring;
+            b.AddQuad(p0 * inner, p1 * inner, p1, p0);
         }
     }
 
