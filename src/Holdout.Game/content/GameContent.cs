@@ -23,6 +23,7 @@ public static class GameContent
         LayerMask.Define(9, "Ragdoll_Die");
         LayerMask.Define(10, "Head_Shot_Target");
         LayerMask.Define(11, "Char_Controller");
+        Models.Weapons.WeaponModels.Define_Layer();
 
         SpriteContent.RegisterAll();
         SoundManagerPrefab.Clip_Source = SoundBank.Build;

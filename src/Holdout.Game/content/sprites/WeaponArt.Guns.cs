@@ -84,22 +84,21 @@ public static partial class WeaponArt
         foreach (float x in new[] { 100f, 106f, 112f, 118f }) Seam(c, x, 25, x, 31);
     }
 
-    static void Sniper(SKCanvas c)
+    /// <summary>A belt-fed light machine gun: box magazine under the receiver, carry handle, bipod.</summary>
+    static void Light_Machine_Gun(SKCanvas c)
     {
-        var stock = Ink.Cut(Poly(4, 28, 20, 22, 56, 24, 56, 36, 40, 38, 30, 48, 6, 48), Poly(28, 30, 42, 30, 36, 38, 26, 40));
-        var receiver = Box(54, 24, 36, 10, 2);
-        var barrel = Box(88, 26, 62, 4, 1);
-        var brake = Box(148, 24, 8, 8, 1);
-        var scope = Box(52, 10, 40, 8, 4);
-        var bellFront = Poly(88, 8, 98, 7, 98, 21, 88, 20);
-        var bellBack = Poly(48, 9, 54, 10, 54, 18, 48, 19);
-        var mounts = Ink.Union(Box(60, 17, 5, 8, 1), Box(80, 17, 5, 8, 1));
-        var bolt = Poly(64, 30, 68, 30, 66, 40, 62, 40);
-        var mag = Box(68, 34, 10, 8, 1);
-        var bipod = Ink.Union(Poly(110, 30, 113, 30, 122, 52, 119, 53), Poly(112, 30, 115, 30, 110, 53, 107, 52));
-        Gun(c, (bipod, Palette.Gunmetal), (stock, Palette.Olive), (mag, Palette.Gunmetal), (bolt, Palette.Steel), (barrel, Palette.Gunmetal), (brake, Palette.Gunmetal), (receiver, Palette.Olive), (mounts, Palette.Gunmetal), (scope, Palette.Polymer), (bellFront, Palette.Polymer), (bellBack, Palette.Polymer));
-        using (var glass = Ink.Fill(new SKColor(90, 190, 255, 200))) c.DrawRect(new SKRect(95, 9, 97.5f, 19), glass);
-        Glint(c, 56, 12, 88);
+        var stock = Poly(4, 24, 36, 22, 40, 36, 20, 44, 6, 44);
+        var receiver = Box(38, 20, 52, 15, 2);
+        var cover = Box(44, 15, 36, 6, 2);
+        var handle = Ink.Cut(Box(54, 6, 22, 10, 3), Box(58, 9, 14, 5, 1));
+        var handguard = Box(88, 22, 26, 11, 2);
+        var barrel = Box(112, 26, 38, 4, 1);
+        var flash = Box(148, 24, 8, 8, 1);
+        var box = Box(56, 35, 24, 18, 2);
+        var grip = Poly(44, 33, 54, 33, 50, 54, 40, 52);
+        var bipod = Ink.Union(Poly(116, 30, 119, 30, 128, 52, 125, 53), Poly(118, 30, 121, 30, 116, 53, 113, 52));
+        Gun(c, (bipod, Palette.Gunmetal), (stock, Palette.Polymer), (box, Palette.Olive), (grip, Palette.Polymer), (barrel, Palette.Gunmetal), (flash, Palette.Gunmetal), (handguard, Palette.Polymer), (receiver, Palette.Gunmetal), (cover, Palette.Polymer), (handle, Palette.Polymer));
+        foreach (float x in new[] { 60f, 66f, 72f }) Seam(c, x, 38, x, 50);
     }
 
     static void Pump_Shotgun(SKCanvas c)
@@ -196,6 +195,17 @@ public static partial class WeaponArt
         Gun(c, (stock, Palette.White), (grip, Palette.Dark), (cell, Palette.Glow_Cyan), (body, Palette.White), (coils, Palette.Dark), (emitter, Palette.Dark));
         using (var glow = Ink.Fill(new SKColor(60, 220, 255, 210))) c.DrawRect(new SKRect(46, 26, 80, 29), glow);
         using (var tip = Ink.Fill(new SKColor(140, 240, 255, 230))) c.DrawCircle(152, 29, 3, tip);
+    }
+
+    /// <summary>The heavy plasma rifle: the laser with a second cell, a longer emitter and a top shroud.</summary>
+    static void Laser_Heavy(SKCanvas c)
+    {
+        Laser(c);
+        var shroud = Box(60, 10, 56, 8, 3);
+        var emitter = Box(146, 23, 10, 12, 3);
+        var cell = Box(88, 38, 16, 12, 2);
+        Gun(c, (cell, Palette.Glow_Cyan), (shroud, Palette.Dark), (emitter, Palette.Dark));
+        using (var glow = Ink.Fill(new SKColor(60, 220, 255, 210))) c.DrawRect(new SKRect(64, 13, 112, 15), glow);
     }
 
     static void Rocket_Launcher(SKCanvas c)
