@@ -67,6 +67,11 @@ internal sealed partial class RaylibEffectRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>Glows at the same spot as smoke go after it, so fire shines through its own smoke.</summary>
+    const float GlowNearer = 0.97f;
+
+    static float Key(Material? m, float distanceSquared) => m is { additive: true } ? distanceSquared * GlowNearer : distanceSquared;
+
     void Collect(int mask, Vector3 eyePosition)
     {
         items.Clear();
@@ -76,7 +81,7 @@ internal sealed partial class RaylibEffectRenderer : IDisposable
             var r = systems[i];
             var ps = r.particleSystem;
             if (ps == null || ps.particleCount == 0 || (mask & (1 << r.gameObject.layer)) == 0) continue;
-            items.Add(new Item(Kind.Particles, i, Vector3.DistanceSquared(eyePosition, r.transform.position)));
+            items.Add(new Item(Kind.Particles, i, Key(r.material, Vector3.DistanceSquared(eyePosition, r.transform.position))));
         }
         var lines = LineRenderer.Enabled;
         for (int i = 0; i < lines.Count; i++)
@@ -84,14 +89,14 @@ internal sealed partial class RaylibEffectRenderer : IDisposable
             var l = lines[i];
             if (l.positionCount < 2 || (mask & (1 << l.gameObject.layer)) == 0) continue;
             var mid = (l.WorldPosition(0) + l.WorldPosition(l.positionCount - 1)) * 0.5f;
-            items.Add(new Item(Kind.Line, i, Vector3.DistanceSquared(eyePosition, mid)));
+            items.Add(new Item(Kind.Line, i, Key(l.material, Vector3.DistanceSquared(eyePosition, mid))));
         }
         var trails = TrailRenderer.Enabled;
         for (int i = 0; i < trails.Count; i++)
         {
             var t = trails[i];
             if (t.positionCount == 0 || (mask & (1 << t.gameObject.layer)) == 0) continue;
-            items.Add(new Item(Kind.Trail, i, Vector3.DistanceSquared(eyePosition, t.transform.position)));
+            items.Add(new Item(Kind.Trail, i, Key(t.material, Vector3.DistanceSquared(eyePosition, t.transform.position))));
         }
     }
 

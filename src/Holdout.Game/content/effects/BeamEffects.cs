@@ -68,7 +68,7 @@ public static class BeamEffects
         muzzle.simulationSpace = ParticleSpace.Local;
         muzzle.shapeRadius = 0.01f;
         muzzle.startSpeed = 0.1f;
-        muzzle.startSize = new MinMaxFloat(0.25f, 0.4f);
+        muzzle.startSize = new MinMaxFloat(0.12f, 0.2f);
         muzzle.startLifetime = new MinMaxFloat(0.06f, 0.1f);
         muzzle.startColor = new MinMaxColor(LaserCore, Laser);
         muzzle.colorOverLifetime = new MinMaxColor(Color.White, Laser.WithAlpha(0f));

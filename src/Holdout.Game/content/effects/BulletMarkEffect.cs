@@ -69,18 +69,19 @@ public static class BulletMarkEffect
     /// <summary>A scorched ragged ring round a black hole, facing +y.</summary>
     static Mesh BuildMarkMesh()
     {
-        const int sides = 10;
+        const int sides = 12;
+        // A fixed jagged outline.
+        ReadOnlySpan<float> outline = [0.11f, 0.075f, 0.095f, 0.07f, 0.115f, 0.08f, 0.09f, 0.068f, 0.105f, 0.085f, 0.1f, 0.072f];
         var b = new MeshBuilder();
         Vector3 Ring(int i, float radius, float y) =>
             new(MathF.Cos(i * MathF.PI * 2f / sides) * radius, y, MathF.Sin(i * MathF.PI * 2f / sides) * radius);
         for (int i = 0; i < sides; i++)
         {
-            // A fixed jagged outline: alternate long and short points.
-            float outerA = i % 2 == 0 ? 0.085f : 0.06f, outerB = (i + 1) % 2 == 0 ? 0.085f : 0.06f;
-            b.color = Color.Hex("34302C");
-            AddUp(b, Ring(i, 0.03f, 0f), Ring(i, outerA, 0f), Ring(i + 1, outerB, 0f), Ring(i + 1, 0.03f, 0f));
-            b.color = Color.Hex("0E0C0B");
-            AddUp(b, Vector3.Zero, Ring(i, 0.03f, 0.001f), Ring(i + 1, 0.03f, 0.001f), Vector3.Zero);
+            float outerA = outline[i], outerB = outline[(i + 1) % sides];
+            b.color = Color.Hex("2C2926");
+            AddUp(b, Ring(i, 0.04f, 0f), Ring(i, outerA, 0f), Ring(i + 1, outerB, 0f), Ring(i + 1, 0.04f, 0f));
+            b.color = Color.Hex("0A0908");
+            AddUp(b, Vector3.Zero, Ring(i, 0.04f, 0.001f), Ring(i + 1, 0.04f, 0.001f), Vector3.Zero);
         }
         return b.ToMesh("Bullet_Mark");
     }

@@ -29,13 +29,14 @@ public static class ExplosionEffects
         flash.sizeOverLifetime = new MinMaxFloat(0.6f, 1.4f);
         flash.colorOverLifetime = new MinMaxColor(Color.White, FlashWarm.WithAlpha(0f));
 
-        var fire = EffectParts.Burst(root, "Fireball", 18, EffectParts.Glow, ParticleSprite.Puff);
+        var fire = EffectParts.Burst(root, "Fireball", 24, EffectParts.Glow, ParticleSprite.Puff);
         fire.shapeRadius = 0.5f;
         fire.startSpeed = new MinMaxFloat(1.5f, 4.5f);
-        fire.startSize = new MinMaxFloat(1.2f, 2.2f);
-        fire.startLifetime = new MinMaxFloat(0.35f, 0.7f);
-        fire.startColor = new MinMaxColor(FlashWarm, Fire);
+        fire.startSize = new MinMaxFloat(1.5f, 2.6f);
+        fire.startLifetime = new MinMaxFloat(0.45f, 0.85f);
+        fire.startColor = new MinMaxColor(Fire.WithAlpha(0.9f), FlashWarm.WithAlpha(0.8f));
         fire.sizeOverLifetime = new MinMaxFloat(0.6f, 1.7f);
+        fire.transform.localPosition = new Vector3(0f, 0.5f, 0f);
         fire.colorOverLifetime = new MinMaxColor(Color.White, new Color(0.7f, 0.25f, 0.1f, 0f));
         fire.gravityModifier = -0.3f;
 
@@ -48,13 +49,14 @@ public static class ExplosionEffects
         smoke.sizeOverLifetime = new MinMaxFloat(0.7f, 2.6f);
         smoke.colorOverLifetime = new MinMaxColor(Color.White, new Color(1.4f, 1.35f, 1.3f, 0f));
         smoke.gravityModifier = -0.12f;
+        smoke.transform.localPosition = new Vector3(0f, 0.6f, 0f);
 
-        var debris = EffectParts.Burst(root, "Debris", 22, EffectParts.Blend, ParticleSprite.Hard, ParticleRenderMode.Stretch).Aim(Vector3.UnitY);
+        var debris = EffectParts.Burst(root, "Debris", 18, EffectParts.Blend, ParticleSprite.Hard, ParticleRenderMode.Stretch).Aim(Vector3.UnitY);
         debris.shape = ParticleShape.Cone;
         debris.coneAngle = 70f;
         debris.shapeRadius = 0.4f;
         debris.startSpeed = new MinMaxFloat(5f, 11f);
-        debris.startSize = new MinMaxFloat(0.07f, 0.15f);
+        debris.startSize = new MinMaxFloat(0.05f, 0.1f);
         debris.startLifetime = new MinMaxFloat(0.9f, 1.5f);
         debris.startColor = new MinMaxColor(Debris, SmokeDark);
         debris.gravityModifier = 2.2f;
@@ -74,8 +76,8 @@ public static class ExplosionEffects
         var fade = ring.gameObject.AddComponent<EffectFade>();
         fade.duration = 0.35f;
         fade.startScale = new Vector3(0.5f, 1f, 0.5f);
-        fade.endScale = new Vector3(7f, 1f, 7f);
-        fade.startColor = FlashWarm.WithAlpha(0.8f);
+        fade.endScale = new Vector3(4.5f, 1f, 4.5f);
+        fade.startColor = FlashWarm.WithAlpha(0.45f);
         fade.endColor = Fire.WithAlpha(0f);
 
         AddLight(root, Fire, 14f, 5f, 0.45f);
@@ -91,7 +93,7 @@ public static class ExplosionEffects
         var flash = EffectParts.Burst(root, "Flash", 2, EffectParts.Glow);
         flash.shapeRadius = 0.02f;
         flash.startSpeed = 0f;
-        flash.startSize = new MinMaxFloat(0.5f, 0.7f);
+        flash.startSize = new MinMaxFloat(0.25f, 0.35f);
         flash.startLifetime = new MinMaxFloat(0.08f, 0.12f);
         flash.startColor = FlashCore;
         flash.sizeOverLifetime = new MinMaxFloat(0.7f, 1.3f);
@@ -125,7 +127,7 @@ public static class ExplosionEffects
         smoke.colorOverLifetime = new MinMaxColor(Color.White, Color.White.WithAlpha(0f));
         smoke.gravityModifier = -0.03f;
 
-        AddLight(root, FlashWarm, 5f, 3f, 0.15f);
+        AddLight(root, FlashWarm, 4f, 1.5f, 0.15f);
         root.AddComponent<Auto_Destroy_Script>().Auto_Destroy_Time = LastShotLifetime;
         return root;
     }
@@ -145,7 +147,7 @@ public static class ExplosionEffects
 
     static Mesh RingMesh => ringMesh ??= BuildRing();
 
-    /// <summary>A flat band facing up, bright inside and clear at its rim (vertex alpha), unit outer radius.</summary>
+    /// <summary>A flat band facing up, bright along its middle and clear at both edges (vertex alpha), unit outer radius.</summary>
     static Mesh BuildRing()
     {
         const int sides = 24;
@@ -154,12 +156,13 @@ public static class ExplosionEffects
         {
             float a0 = i * MathF.PI * 2f / sides, a1 = (i + 1) * MathF.PI * 2f / sides;
             Vector3 P(float a, float r) => new(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
-            b.AddQuad(P(a0, 0.75f), P(a1, 0.75f), P(a1, 1f), P(a0, 1f));
+            b.AddQuad(P(a0, 0.5f), P(a1, 0.5f), P(a1, 0.82f), P(a0, 0.82f));
+            b.AddQuad(P(a0, 0.82f), P(a1, 0.82f), P(a1, 1f), P(a0, 1f));
         }
         var mesh = b.ToMesh("Shock_Ring");
         var v = mesh.vertices;
         var c = new Color[v.Length];
-        for (int i = 0; i < v.Length; i++) c[i] = Color.White.WithAlpha(v[i].Length() > 0.9f ? 0f : 1f);
+        for (int i = 0; i < v.Length; i++) c[i] = Color.White.WithAlpha(MathF.Abs(v[i].Length() - 0.82f) < 0.05f ? 1f : 0f);
         mesh.colors = c;
         return mesh;
     }

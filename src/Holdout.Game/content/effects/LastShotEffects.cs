@@ -43,7 +43,7 @@ public static class LastShotEffects
         trail.time = 0.6f;
         trail.startWidth = width;
         trail.endWidth = 0f;
-        trail.startColor = FlashCore.WithAlpha(0.8f);
+        trail.startColor = FlashCore.WithAlpha(0.6f);
         trail.endColor = Tracer.WithAlpha(0f);
         trail.minVertexDistance = 0.02f;
         trail.maxPoints = 256;
@@ -64,13 +64,14 @@ public static class LastShotEffects
         b.AddCylinder(new Vector3(0f, 0f, 0.005f), new Vector3(0f, 0f, 0.03f), 0.015f, 0.011f, 12);
         b.AddCylinder(new Vector3(0f, 0f, 0.03f), new Vector3(0f, 0f, 0.045f), 0.011f, 0.005f, 12);
         b.AddCone(new Vector3(0f, 0f, 0.045f), new Vector3(0f, 0f, 0.05f), 0.005f, 12);
+        // A cannelure band and two engraved stripes that make the spin readable.
         b.color = Color.Hex("6E3A1E");
-        for (int i = 0; i < 6; i++)
+        b.AddCylinder(new Vector3(0f, 0f, -0.03f), new Vector3(0f, 0f, -0.026f), 0.0153f, 0.0153f, 12, caps: false);
+        for (int i = 0; i < 2; i++)
         {
-            float a = i * MathF.PI / 3f;
-            var at = new Vector3(MathF.Cos(a) * 0.0152f, MathF.Sin(a) * 0.0152f, -0.02f);
-            b.AddBox(at, new Vector3(0.004f, 0.004f, 0.045f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a) *
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f));
+            float a = i * MathF.PI;
+            var at = new Vector3(MathF.Cos(a) * 0.0148f, MathF.Sin(a) * 0.0148f, -0.012f);
+            b.AddBox(at, new Vector3(0.0012f, 0.0012f, 0.03f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a));
         }
         return b.ToMesh("Last_Bullet");
     }
@@ -82,12 +83,11 @@ public static class LastShotEffects
         b.AddCylinder(new Vector3(0f, 0f, -0.03f), new Vector3(0f, 0f, 0.01f), 0.02f, 0.02f, 12);
         b.AddSphere(new Vector3(0f, 0f, 0.01f), new Vector3(0.02f, 0.02f, 0.018f), 12, 6);
         b.color = Color.Hex("5E6268");
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float a = i * MathF.PI / 4f;
-            var at = new Vector3(MathF.Cos(a) * 0.0205f, MathF.Sin(a) * 0.0205f, -0.012f);
-            b.AddBox(at, new Vector3(0.004f, 0.003f, 0.03f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a) *
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f));
+            float a = i * MathF.PI / 2f;
+            var at = new Vector3(MathF.Cos(a) * 0.0195f, MathF.Sin(a) * 0.0195f, -0.012f);
+            b.AddBox(at, new Vector3(0.0025f, 0.0025f, 0.03f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a));
         }
         return b.ToMesh("Last_Slug");
     }

@@ -25,9 +25,9 @@ public static class ProjectileEffects
         var trail = root.AddComponent<TrailRenderer>();
         trail.material = SmokeTrail;
         trail.time = 0.35f;
-        trail.startWidth = 0.06f;
-        trail.endWidth = 0.2f;
-        trail.startColor = SmokeLight.WithAlpha(0.55f);
+        trail.startWidth = 0.08f;
+        trail.endWidth = 0.3f;
+        trail.startColor = SmokeLight.WithAlpha(0.7f);
         trail.endColor = SmokeLight.WithAlpha(0f);
         trail.minVertexDistance = 0.3f;
         AddBody(root, 0.06f, mass: 1f, gravity: true);
@@ -55,18 +55,21 @@ public static class ProjectileEffects
         flame.colorOverLifetime = new MinMaxColor(Color.White, Fire.WithAlpha(0f));
         flame.sizeOverLifetime = new MinMaxFloat(1f, 0.4f);
 
-        var smoke = EffectParts.Stream(root, "Smoke_Trail", 120, 60f, EffectParts.Blend, ParticleSprite.Puff).Aim(-Vector3.UnitZ);
+        var smoke = EffectParts.Stream(root, "Smoke_Trail", 160, 0f, EffectParts.Blend, ParticleSprite.Puff).Aim(-Vector3.UnitZ);
         smoke.transform.localPosition = new Vector3(0f, 0f, -0.35f);
         smoke.shape = ParticleShape.Cone;
         smoke.coneAngle = 25f;
         smoke.shapeRadius = 0.03f;
         smoke.startSpeed = new MinMaxFloat(0.2f, 0.6f);
-        smoke.startSize = new MinMaxFloat(0.2f, 0.35f);
+        smoke.startSize = new MinMaxFloat(0.25f, 0.4f);
         smoke.startLifetime = new MinMaxFloat(0.9f, 1.6f);
         smoke.startColor = new MinMaxColor(SmokeLight.WithAlpha(0.7f), Smoke.WithAlpha(0.6f));
         smoke.sizeOverLifetime = new MinMaxFloat(0.8f, 4f);
         smoke.colorOverLifetime = new MinMaxColor(Color.White, new Color(1.2f, 1.2f, 1.2f, 0f));
         smoke.gravityModifier = -0.02f;
+        var emitter = root.AddComponent<SmokeTrailEmitter>();
+        emitter.system = smoke;
+        emitter.spacing = 0.15f;
 
         var light = EffectParts.Child(root, "Exhaust_Light", new Vector3(0f, 0f, -0.4f)).AddComponent<Light>();
         light.type = LightType.Point;
