@@ -90,19 +90,19 @@ public static class ExplosionEffects
     {
         var root = new GameObject("LAST_SHOT_EXPLOSION");
 
-        var flash = EffectParts.Burst(root, "Flash", 2, EffectParts.Glow);
-        flash.shapeRadius = 0.02f;
+        var flash = EffectParts.Burst(root, "Flash", 1, EffectParts.Glow);
+        flash.shapeRadius = 0.01f;
         flash.startSpeed = 0f;
-        flash.startSize = new MinMaxFloat(0.25f, 0.35f);
+        flash.startSize = new MinMaxFloat(0.12f, 0.16f);
         flash.startLifetime = new MinMaxFloat(0.08f, 0.12f);
-        flash.startColor = FlashCore;
+        flash.startColor = FlashCore.WithAlpha(0.75f);
         flash.sizeOverLifetime = new MinMaxFloat(0.7f, 1.3f);
         flash.colorOverLifetime = new MinMaxColor(Color.White, FlashWarm.WithAlpha(0f));
 
         var fire = EffectParts.Burst(root, "Fire", 6, EffectParts.Glow, ParticleSprite.Puff);
         fire.shapeRadius = 0.05f;
         fire.startSpeed = new MinMaxFloat(0.3f, 1f);
-        fire.startSize = new MinMaxFloat(0.15f, 0.3f);
+        fire.startSize = new MinMaxFloat(0.08f, 0.16f);
         fire.startLifetime = new MinMaxFloat(0.1f, 0.2f);
         fire.startColor = new MinMaxColor(FlashWarm, Fire);
         fire.colorOverLifetime = new MinMaxColor(Color.White, FireDeep.WithAlpha(0f));

@@ -63,7 +63,7 @@ public static class ProjectileEffects
         smoke.startSpeed = new MinMaxFloat(0.2f, 0.6f);
         smoke.startSize = new MinMaxFloat(0.25f, 0.4f);
         smoke.startLifetime = new MinMaxFloat(0.9f, 1.6f);
-        smoke.startColor = new MinMaxColor(SmokeLight.WithAlpha(0.7f), Smoke.WithAlpha(0.6f));
+        smoke.startColor = new MinMaxColor(Color.Hex("C8C4BC").WithAlpha(0.75f), SmokeLight.WithAlpha(0.65f));
         smoke.sizeOverLifetime = new MinMaxFloat(0.8f, 4f);
         smoke.colorOverLifetime = new MinMaxColor(Color.White, new Color(1.2f, 1.2f, 1.2f, 0f));
         smoke.gravityModifier = -0.02f;
