@@ -45,8 +45,9 @@ public class TrailRendererTests : EngineTest
         Assert.Equal(10, trail.positionCount);
 
         trail.emitting = false;
-        Step(20);
-        Assert.InRange(trail.positionCount, 1, 9);
+        // Five frames past the half second of the first point, the five oldest are gone.
+        Step(25);
+        Assert.Equal(5, trail.positionCount);
         Step(20);
         Assert.Equal(0, trail.positionCount);
     }
