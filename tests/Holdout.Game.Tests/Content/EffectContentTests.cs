@@ -172,9 +172,26 @@ public class EffectContentTests : IDisposable
         Assert.All(go.GetComponentsInChildren<Transform>(), t => Assert.Equal(11, t.gameObject.layer));
 
         flash.Flash();
+        World.Step(1f / 60f);
         Assert.True(flash.flashLight.enabled);
         Assert.True(go.GetComponentsInChildren<ParticleSystem>().Sum(p => p.particleCount) > 0);
         for (int i = 0; i < 6; i++) World.Step(1f / 60f);
+        Assert.False(flash.flashLight.enabled);
+    }
+
+    [Fact]
+    public void A_muzzle_flash_fired_in_a_frame_longer_than_the_flash_is_still_drawn_once()
+    {
+        var go = MuzzleFlashEffects.Build("RIFLE");
+        var flash = go.GetComponent<MuzzleFlash>()!;
+        var core = go.transform.Find("Core")!.GetComponent<ParticleSystem>()!;
+        World.Step(0.1f);
+        flash.Flash();
+        World.Step(0.1f);
+        Assert.True(core.particleCount > 0);
+        Assert.True(flash.flashLight!.enabled);
+        World.Step(0.1f);
+        Assert.Equal(0, core.particleCount);
         Assert.False(flash.flashLight.enabled);
     }
 

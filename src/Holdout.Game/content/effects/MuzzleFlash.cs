@@ -25,15 +25,30 @@ public sealed class MuzzleFlash : Behaviour
     public float lightTime = 0.05f;
 
     float lightLeft;
+    bool pending;
 
     protected override void Awake()
     {
         if (flashLight != null) flashLight.enabled = false;
     }
 
-    /// <summary>One shot's flash.</summary>
-    public void Flash()
+    /// <summary>
+    /// One shot's flash. It is thrown late in the frame, after every update, so even a frame longer than the
+    /// flash itself draws it once.
+    /// </summary>
+    public void Flash() => pending = true;
+
+    protected override void Update()
     {
+        if (flashLight == null || !flashLight.enabled) return;
+        lightLeft -= Time.deltaTime;
+        if (lightLeft <= 0f) flashLight.enabled = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!pending) return;
+        pending = false;
         core?.Emit(coreCount);
         streaks?.Emit(streakCount);
         prongs?.Emit(prongCount);
@@ -42,12 +57,5 @@ public sealed class MuzzleFlash : Behaviour
         flashLight.intensity = lightIntensity;
         flashLight.enabled = true;
         lightLeft = lightTime;
-    }
-
-    protected override void Update()
-    {
-        if (flashLight == null || !flashLight.enabled) return;
-        lightLeft -= Time.deltaTime;
-        if (lightLeft <= 0f) flashLight.enabled = false;
     }
 }

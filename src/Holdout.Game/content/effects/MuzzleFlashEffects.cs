@@ -19,15 +19,15 @@ public static class MuzzleFlashEffects
 
     static Look LookOf(string weaponType) => weaponType switch
     {
-        "PISTOL" => new(0.16f, 2, 8f, 0, 1, 0.12f, 2f, FlashWarm),
-        "REVOLVER" => new(0.26f, 3, 10f, 3, 2, 0.18f, 3f, FlashWarm),
-        "SMG" => new(0.14f, 2, 8f, 2, 1, 0.1f, 2f, FlashWarm),
-        "RIFLE" => new(0.22f, 3, 6f, 4, 1, 0.14f, 2.5f, FlashWarm),
-        "PUMPSHOTGUN" or "AUTOSHOTGUN" => new(0.34f, 5, 16f, 4, 3, 0.22f, 3.5f, Fire),
-        "MINIGUN" => new(0.2f, 3, 7f, 4, 1, 0.14f, 2.5f, FlashWarm),
-        "ROCKET" or "LAUNCHER" => new(0.4f, 4, 20f, 0, 5, 0.35f, 3.5f, Fire),
-        "LASER" => new(0.22f, 2, 4f, 0, 0, 0f, 2.5f, Laser),
-        _ => new(0.2f, 2, 8f, 0, 1, 0.12f, 2f, FlashWarm),
+        "PISTOL" => new(0.09f, 2, 8f, 0, 1, 0.08f, 2f, FlashWarm),
+        "REVOLVER" => new(0.14f, 3, 10f, 3, 2, 0.1f, 3f, FlashWarm),
+        "SMG" => new(0.08f, 2, 8f, 2, 1, 0.07f, 2f, FlashWarm),
+        "RIFLE" => new(0.12f, 3, 6f, 4, 1, 0.09f, 2.5f, FlashWarm),
+        "PUMPSHOTGUN" or "AUTOSHOTGUN" => new(0.18f, 5, 14f, 4, 3, 0.13f, 3.5f, Fire),
+        "MINIGUN" => new(0.11f, 3, 7f, 4, 1, 0.09f, 2.5f, FlashWarm),
+        "ROCKET" or "LAUNCHER" => new(0.22f, 4, 18f, 0, 5, 0.2f, 3.5f, Fire),
+        "LASER" => new(0.12f, 2, 4f, 0, 0, 0f, 2.5f, Laser),
+        _ => new(0.1f, 2, 8f, 0, 1, 0.08f, 2f, FlashWarm),
     };
 
     /// <summary>
@@ -46,22 +46,24 @@ public static class MuzzleFlashEffects
         core.startSpeed = 0f;
         core.startSize = new MinMaxFloat(look.Core * 0.85f, look.Core * 1.15f);
         core.startLifetime = 0.05f;
-        core.startColor = new MinMaxColor(hot, look.Tint);
+        core.startColor = new MinMaxColor(hot.WithAlpha(0.9f), look.Tint.WithAlpha(0.8f));
         core.sizeOverLifetime = new MinMaxFloat(1f, 1.4f);
         core.colorOverLifetime = new MinMaxColor(Color.White, look.Tint.WithAlpha(0f));
         flash.core = core;
-        flash.coreCount = 2;
+        flash.coreCount = 1;
 
         var streaks = Emitter(root, "Streaks", 16, EffectParts.Glow, ParticleSprite.Soft, ParticleRenderMode.Stretch).Aim(Vector3.UnitZ);
         streaks.shape = ParticleShape.Cone;
         streaks.coneAngle = look.StreakSpread;
         streaks.shapeRadius = 0.005f;
         streaks.startSpeed = new MinMaxFloat(4f, 7f);
-        streaks.startSize = new MinMaxFloat(look.Core * 0.35f, look.Core * 0.5f);
+        streaks.startSize = new MinMaxFloat(look.Core * 0.3f, look.Core * 0.45f);
         streaks.startLifetime = new MinMaxFloat(0.03f, 0.05f);
-        streaks.startColor = new MinMaxColor(hot, look.Tint);
+        streaks.startColor = new MinMaxColor(hot.WithAlpha(0.8f), look.Tint.WithAlpha(0.7f));
         streaks.colorOverLifetime = new MinMaxColor(Color.White, look.Tint.WithAlpha(0f));
         BloodEffects.Stretch(streaks, 2.5f, look.Core * 0.12f);
+        // A streak is drawn back from its head: start the heads one streak ahead so the tails meet the muzzle.
+        streaks.transform.localPosition = new Vector3(0f, 0f, look.Core * 1.5f);
         flash.streaks = streaks;
         flash.streakCount = look.Streaks;
 
@@ -74,7 +76,7 @@ public static class MuzzleFlashEffects
             prongs.startSpeed = new MinMaxFloat(2f, 3f);
             prongs.startSize = look.Core * 0.25f;
             prongs.startLifetime = 0.035f;
-            prongs.startColor = new MinMaxColor(hot, look.Tint);
+            prongs.startColor = new MinMaxColor(hot.WithAlpha(0.8f), look.Tint.WithAlpha(0.7f));
             BloodEffects.Stretch(prongs, 2f, look.Core * 0.15f);
             flash.prongs = prongs;
             flash.prongCount = look.Prongs;
