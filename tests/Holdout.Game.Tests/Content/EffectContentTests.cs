@@ -107,10 +107,17 @@ public class EffectContentTests : IDisposable
     public void A_last_shot_bullet_has_its_model_child_and_a_hidden_trail(string name)
     {
         var go = EffectContent.ScriptedBodies[EffectContent.Folder + name]();
-        Assert.NotNull(go.transform.Find(LastShotEffects.Bullet_Child)?.GetComponent<MeshRenderer>());
+        var model = go.transform.Find(LastShotEffects.Bullet_Child);
+        Assert.NotNull(model?.GetComponent<MeshRenderer>());
         var trail = go.GetComponent<TrailRenderer>();
         Assert.NotNull(trail);
         Assert.False(trail!.enabled);
+
+        // On arrival the model is hidden and nothing of it keeps glowing at the target.
+        World.Step(1f / 60f);
+        model!.gameObject.SetActive(false);
+        World.Step(1f / 60f);
+        Assert.Equal(0, go.GetComponentsInChildren<ParticleSystem>(includeInactive: true).Sum(p => p.particleCount));
     }
 
     [Fact]

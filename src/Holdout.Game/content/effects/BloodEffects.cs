@@ -46,10 +46,10 @@ public static class BloodEffects
         mist.shape = ParticleShape.Cone;
         mist.coneAngle = 40f;
         mist.startSpeed = new MinMaxFloat(0.3f, 1f);
-        mist.startSize = new MinMaxFloat(0.3f, 0.5f);
-        mist.startLifetime = new MinMaxFloat(0.35f, 0.55f);
+        mist.startSize = new MinMaxFloat(0.4f, 0.65f);
+        mist.startLifetime = new MinMaxFloat(0.45f, 0.7f);
         mist.startColor = new MinMaxColor(Blood.WithAlpha(0.9f), BloodBright.WithAlpha(0.8f));
-        mist.sizeOverLifetime = new MinMaxFloat(1f, 2.6f);
+        mist.sizeOverLifetime = new MinMaxFloat(1f, 2.2f);
         mist.colorOverLifetime = new MinMaxColor(Color.White, Color.White.WithAlpha(0f));
         mist.gravityModifier = 0.05f;
 

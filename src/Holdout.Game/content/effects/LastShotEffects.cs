@@ -25,9 +25,10 @@ public static class LastShotEffects
     static GameObject Build(string name, Mesh mesh, float width)
     {
         var root = new GameObject(name);
-        EffectParts.MeshPart(root, Bullet_Child, mesh, BulletMaterial);
+        var model = EffectParts.MeshPart(root, Bullet_Child, mesh, BulletMaterial);
 
-        var heat = EffectParts.Stream(root, "Heat", 24, 40f, EffectParts.Glow).Aim(-Vector3.UnitZ);
+        // Under the model, so hiding the model on arrival also ends the glowing wake.
+        var heat = EffectParts.Stream(model.gameObject, "Heat", 24, 40f, EffectParts.Glow).Aim(-Vector3.UnitZ);
         heat.transform.localPosition = new Vector3(0f, 0f, -0.03f);
         heat.shape = ParticleShape.Cone;
         heat.coneAngle = 10f;
