@@ -81,6 +81,8 @@ internal sealed partial class RaylibEffectRenderer : IDisposable
             var r = systems[i];
             var ps = r.particleSystem;
             if (ps == null || ps.particleCount == 0 || (mask & (1 << r.gameObject.layer)) == 0) continue;
+            // A system on a UI rectangle lives in canvas units, not in the world.
+            if (r.gameObject.rectTransform != null) continue;
             items.Add(new Item(Kind.Particles, i, Key(r.material, Vector3.DistanceSquared(eyePosition, r.transform.position))));
         }
         var lines = LineRenderer.Enabled;
