@@ -74,6 +74,20 @@ public static class EffectParts
         return ps;
     }
 
+    /// <summary>A fixed integer hash (the framework's is seeded per run, which would change the rocks every start).</summary>
+    static int Hash(int x, int y, int z, int seed)
+    {
+        unchecked
+        {
+            uint h = (uint)seed * 0x9E3779B1u;
+            h ^= (uint)x * 0x85EBCA77u; h = (h << 13) | (h >> 19);
+            h ^= (uint)y * 0xC2B2AE3Du; h = (h << 13) | (h >> 19);
+            h ^= (uint)z * 0x27D4EB2Fu;
+            h ^= h >> 15; h *= 0x2C1B3C6Du; h ^= h >> 12;
+            return (int)h;
+        }
+    }
+
     /// <summary>A low-poly lump: a coarse sphere whose corners are pushed in and out by a fixed pattern, faces kept closed.</summary>
     public static void AddLump(MeshBuilder b, Vector3 center, Vector3 radii, int seed, float roughness = 0.28f)
     {
@@ -85,7 +99,7 @@ public static class EffectParts
         {
             // Same corner, same push: hash the rounded corner position.
             var k = v[i];
-            int h = HashCode.Combine((int)MathF.Round(k.X * 100f), (int)MathF.Round(k.Y * 100f), (int)MathF.Round(k.Z * 100f), seed);
+            int h = Hash((int)MathF.Round(k.X * 100f), (int)MathF.Round(k.Y * 100f), (int)MathF.Round(k.Z * 100f), seed);
             float push = 1f + roughness * (((h & 0xFFFF) / 65535f) * 2f - 1f);
             v[i] = center + k * push * radii;
         }
