@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     const int CullBack = 1;
 
     readonly RaylibMeshCache meshes = new();
+    readonly RaylibEffectRenderer effects = new();
     readonly List<(MeshRenderer Renderer, float Distance)> blended = new();
     readonly Comparison<(MeshRenderer Renderer, float Distance)> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     RaylibLitShader? shader;
@@ -120,16 +121,19 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             }
             Draw(r.mesh, r.material, r.transform.localToWorldMatrix);
         }
-        if (blended.Count == 0) return;
-        blended.Sort(farFirst);
-        Rlgl.DisableDepthMask();
-        foreach (var (r, _) in blended)
+        if (blended.Count > 0)
         {
-            Raylib_cs.Raylib.BeginBlendMode(r.material!.additive ? BlendMode.Additive : BlendMode.Alpha);
-            Draw(r.mesh!, r.material, r.transform.localToWorldMatrix);
-            Raylib_cs.Raylib.EndBlendMode();
+            blended.Sort(farFirst);
+            Rlgl.DisableDepthMask();
+            foreach (var (r, _) in blended)
+            {
+                Raylib_cs.Raylib.BeginBlendMode(r.material!.additive ? BlendMode.Additive : BlendMode.Alpha);
+                Draw(r.mesh!, r.material, r.transform.localToWorldMatrix);
+                Raylib_cs.Raylib.EndBlendMode();
+            }
+            Rlgl.EnableDepthMask();
         }
-        Rlgl.EnableDepthMask();
+        effects.Draw(camera, eye);
     }
 
     void Draw(Mesh mesh, Material m, Matrix4x4 world)
@@ -247,6 +251,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        effects.Dispose();
         if (hasPixelTarget) Raylib_cs.Raylib.UnloadRenderTexture(pixelTarget);
         shader?.Dispose();
     }

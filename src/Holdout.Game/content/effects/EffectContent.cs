@@ -1,0 +1,65 @@
+using Holdout.Engine;
+
+namespace Holdout.Game.Content.Effects;
+
+/// <summary>
+/// The battle's effect templates under "10_Effect_Prefab/". Purely visual bursts that remove themselves are
+/// registered as templates here; the scripted objects (projectiles, thrown objects, tracer, beam, last-shot
+/// bullets) are builders for the logic to wrap with its behaviour and register under the same folder.
+/// </summary>
+public static class EffectContent
+{
+    public const string Folder = "10_Effect_Prefab/";
+
+    public const string Hit_Blood = Folder + "Hit_Blood";
+    public const string Hit_Blood_No_Damage = Folder + "Hit_Blood_No_Damage";
+    public const string Bullet_Mark = Folder + "Bullet_Mark";
+    public const string Grenade_Explosion = Folder + "Grenade_Explosion";
+    public const string Emeny_Throw_Destroy = Folder + "Emeny_Throw_Destroy";
+    public const string LAST_SHOT_EXPLOSION = Folder + "LAST_SHOT_EXPLOSION";
+    public const string Boss_Disappear_Effect = Folder + "Boss_Disappear_Effect";
+
+    public const string Emeny_Throw = Folder + "Emeny_Throw";
+    public const string Boss_Emeny_Throw = Folder + "Boss_Emeny_Throw";
+    public const string Shot_Laser = Folder + "Shot_Laser";
+    public const string Laser_Gun_Beam_1 = Folder + "Laser_Gun_Beam_1";
+    public const string Launcher_Shell_OJ = Folder + "Launcher_Shell_OJ";
+    public const string RPG_Rocket_OJ = Folder + "RPG_Rocket_OJ";
+    public const string Grenade_OJ = Folder + "Grenade_OJ";
+    public const string Drone_Bullet_OJ = Folder + "Drone_Bullet_OJ";
+    public const string LAST_BULLET_OJ = Folder + "LAST_BULLET_OJ";
+    public const string LAST_BULLET_SHOTGUN_OJ = Folder + "LAST_BULLET_SHOTGUN_OJ";
+
+    /// <summary>Template path → builder of the self-removing visual effects.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<GameObject>> VisualTemplates = new Dictionary<string, Func<GameObject>>
+    {
+        [Hit_Blood] = BloodEffects.Build_Hit_Blood,
+        [Hit_Blood_No_Damage] = BloodEffects.Build_Hit_Blood_No_Damage,
+        [Bullet_Mark] = BulletMarkEffect.Build_Bullet_Mark,
+        [Grenade_Explosion] = ExplosionEffects.Build_Grenade_Explosion,
+        [Emeny_Throw_Destroy] = ThrowEffects.Build_Emeny_Throw_Destroy,
+        [LAST_SHOT_EXPLOSION] = ExplosionEffects.Build_LAST_SHOT_EXPLOSION,
+        [Boss_Disappear_Effect] = BossDisappearEffect.Build_Boss_Disappear_Effect,
+    };
+
+    /// <summary>Template path → builder of the bare visual body of each scripted object (no behaviour of the logic yet).</summary>
+    public static readonly IReadOnlyDictionary<string, Func<GameObject>> ScriptedBodies = new Dictionary<string, Func<GameObject>>
+    {
+        [Emeny_Throw] = ThrowEffects.Build_Emeny_Throw,
+        [Boss_Emeny_Throw] = ThrowEffects.Build_Boss_Emeny_Throw,
+        [Shot_Laser] = BeamEffects.Build_Shot_Laser,
+        [Laser_Gun_Beam_1] = BeamEffects.Build_Laser_Gun_Beam_1,
+        [Launcher_Shell_OJ] = ProjectileEffects.Build_Launcher_Shell_OJ,
+        [RPG_Rocket_OJ] = ProjectileEffects.Build_RPG_Rocket_OJ,
+        [Grenade_OJ] = ProjectileEffects.Build_Grenade_OJ,
+        [Drone_Bullet_OJ] = ProjectileEffects.Build_Drone_Bullet_OJ,
+        [LAST_BULLET_OJ] = LastShotEffects.Build_LAST_BULLET_OJ,
+        [LAST_BULLET_SHOTGUN_OJ] = LastShotEffects.Build_LAST_BULLET_SHOTGUN_OJ,
+    };
+
+    /// <summary>Registers the visual templates; the scripted ones are left for the logic that owns their behaviour.</summary>
+    public static void RegisterAll()
+    {
+        foreach (var (path, build) in VisualTemplates) Holdout.Engine.Prefabs.Register(path, build);
+    }
+}

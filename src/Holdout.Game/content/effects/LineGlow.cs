@@ -1,0 +1,21 @@
+using Holdout.Engine;
+using Holdout.Engine.Rendering;
+
+namespace Holdout.Game.Content.Effects;
+
+/// <summary>Keeps a wide faint line on the points of a thin bright one, so a tracer the logic moves glows along its length.</summary>
+public sealed class LineGlow : Behaviour
+{
+    public LineRenderer? source;
+    LineRenderer? glow;
+
+    protected override void Awake() => glow = GetComponent<LineRenderer>();
+
+    protected override void LateUpdate()
+    {
+        if (source == null || glow == null) return;
+        glow.enabled = source.enabled;
+        if (glow.positionCount != source.positionCount) glow.positionCount = source.positionCount;
+        for (int i = 0; i < source.positionCount; i++) glow.SetPosition(i, source.GetPosition(i));
+    }
+}
