@@ -23,7 +23,7 @@ public sealed partial class ParticleSystem
     /// <summary>Emits <paramref name="count"/> particles at once, as far as the pool has room; playing or not.</summary>
     public void Emit(int count)
     {
-        for (int i = 0; i < count && _count < _pool.Length; i++) Spawn();
+        for (int i = 0; i < count && Has_Room(); i++) Spawn();
     }
 
     void AgeParticles(float dt)

@@ -14,7 +14,9 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Downward acceleration in world units per second² that <see cref="gravityModifier"/> scales.</summary>
     public const float Gravity = 9.81f;
 
-    Particle[] _pool = new Particle[1000];
+    // The pool is made on first emission, at the size set by then: systems are configured after creation.
+    Particle[] _pool = Array.Empty<Particle>();
+    int _maxParticles = 1000;
     int _count;
 
     // ---- main ----
@@ -75,16 +77,25 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Size of the pool; setting it reallocates (not per frame) and keeps the oldest live particles that fit.</summary>
     public int maxParticles
     {
-        get => _pool.Length;
+        get => _maxParticles;
         set
         {
             int size = Math.Max(0, value);
-            if (size == _pool.Length) return;
+            if (size == _maxParticles) return;
+            _maxParticles = size;
+            if (_pool.Length == 0) return;
             var pool = new Particle[size];
             _count = Math.Min(_count, size);
             Array.Copy(_pool, pool, _count);
             _pool = pool;
         }
+    }
+
+    /// <summary>Room for one more particle, making the pool on first use.</summary>
+    bool Has_Room()
+    {
+        if (_pool.Length != _maxParticles && _count == 0) _pool = new Particle[_maxParticles];
+        return _count < _pool.Length;
     }
 
     /// <summary>Live particles, packed; valid until the next frame step or call that changes the system.</summary>

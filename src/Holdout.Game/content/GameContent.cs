@@ -26,6 +26,7 @@ public static class GameContent
         Models.Weapons.WeaponModels.Define_Layer();
 
         SpriteContent.RegisterAll();
+        Effects.EffectContent.RegisterAll();
         SoundManagerPrefab.Clip_Source = SoundBank.Build;
         Holdout.Engine.Prefabs.Register(SoundManagerPrefab.Path, SoundManagerPrefab.Build);
         Holdout.Engine.Prefabs.Register("100_Common_Prefab/App_Quit_UI_Panel", AppQuitPanelPrefab.Build);
