@@ -191,16 +191,15 @@ public static class World
     static void WakeDormant()
     {
         if (Dormant.Count == 0) return;
-        Scratch.Clear();
-        Scratch.AddRange(Dormant);
+        // A copy of its own: an Awake that switches objects on and off wakes dormant behaviours again, re-entrantly.
+        var batch = Dormant.ToArray();
         Dormant.Clear();
-        foreach (var b in Scratch)
+        foreach (var b in batch)
         {
             if (b.Awoken || b.IsDestroyed) continue;
             if (CanWake(b)) Wake(b);
             else if (!b.gameObject.scene.isLoaded || _deferDepth > 0) Dormant.Add(b);
         }
-        Scratch.Clear();
     }
 
     static void Enable(Behaviour b)
