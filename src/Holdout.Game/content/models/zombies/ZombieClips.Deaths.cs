@@ -46,14 +46,15 @@ internal static partial class ZombieClips
             Turn(p, B.Head, -45f * snap + 15f * k);
             Turn(p, B.UpperArm_L, -120f * snap * (1f - k) - 40f * k, 0f, -50f * k);
             Turn(p, B.UpperArm_R, -120f * snap * (1f - k) - 40f * k, 0f, 50f * k);
-            Legs(p, -30f * k, 25f * k, -10f * k, 10f * k);
+            Legs(p, -12f * k, 18f * k, -4f * k, 8f * k);
             Shift(p, style.Scale, 0f, -FloorDrop * k, -0.25f * k);
         }, keepGuard: false),
         5 => Clip("die5", 1.7f, false, style, (p, t) =>
         {
             // Spun round by the shot, down on the side.
             float spin = Ease(t, 0f, 0.6f), k = Fall(t, 0.4f, 1.5f);
-            Turn(p, B.Hips, 30f * k, 140f * spin, -75f * k);
+            Turn(p, B.Hips, 0f, 70f * spin, 0f);
+            Turn(p, B.Hips, 10f * k, 0f, -82f * k);
             Turn(p, B.Head, 25f * spin, 0f, -20f * k);
             Turn(p, B.UpperArm_L, -30f * spin, 0f, -70f * spin);
             Turn(p, B.UpperArm_R, -20f * spin, 0f, 40f * spin);

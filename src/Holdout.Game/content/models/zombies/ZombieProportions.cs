@@ -17,10 +17,10 @@ public sealed class ZombieProportions
         HipDepth = 0.2f * g * s;
         SpineLength = 0.1f * s;
         ChestLength = 0.42f * s;
-        ChestHalfWidth = 0.19f * g * s * (look.Body == ZombieBody.Female ? 0.88f : 1f) * (boss ? 1.15f : 1f);
+        ChestHalfWidth = 0.19f * g * s * (look.Body == ZombieBody.Female ? 0.88f : 1f);
         ChestDepth = 0.23f * g * s * (look.Body == ZombieBody.Brute ? 1.2f : 1f);
         NeckLength = 0.05f * s;
-        HeadRadius = 0.12f * s * (boss ? 0.85f : 1f);
+        HeadRadius = 0.12f * s * (boss ? 1.2f : 1f);
         UpperArmLength = 0.3f * s * (boss ? 1.2f : 1f);
         LowerArmLength = 0.36f * s * (boss ? 1.25f : 1f);
         UpperArmRadius = 0.05f * g * s * (boss ? 1.4f : 1f);
