@@ -77,8 +77,8 @@ public static class ZombieLooks
         },
         [Stage_Boss_Index] = new()
         {
-            Body = ZombieBody.StageBoss, Scale = 1.75f, Girth = 1.65f, Skin = Color.Hex("5E6E4E"), Shirt = Color.Hex("7A2A26"),
-            Pants = Color.Hex("3A3430"), Bald = true, Eyes = Color.Hex("FF3A2A"), Spikes = true,
+            Body = ZombieBody.StageBoss, Scale = 1.75f, Girth = 1.65f, Skin = Color.Hex("5E6E4E"), Shirt = Color.Hex("4C5A3E"),
+            Pants = Color.Hex("3A3430"), Bald = true, Eyes = Color.Hex("FF3A2A"), Spikes = true, ShortSleeves = false,
         },
     };
 

@@ -160,8 +160,8 @@ public static class ZombieRig
         helmet.transform.SetParent(head.transform, false);
         var box = helmet.AddComponent<BoxCollider>();
         float r = p.HeadRadius;
-        box.center = new Vector3(0, r * 0.75f, -r * 0.05f);
-        box.size = new Vector3(r * 2.35f, r * 0.95f, r * 2.4f);
+        box.center = new Vector3(0, r * 0.8f, -r * 0.1f);
+        box.size = new Vector3(r * 2.35f, r * 0.9f, r * 2.3f);
     }
 
     static void AddHandParts(ZombieModel model, Rigidbody?[] bodies, ZombieLook look, ZombieProportions p, ZombieMeshes meshes)
