@@ -21,13 +21,27 @@ public static class Ragdoll
         if (model == null) return;
         if (dynamic) model.Animator.enabled = false;
         int layer = dynamic ? Ragdoll_Die_Layer : Ragdoll_Layer;
-        foreach (var bone in model.Ragdoll_OJ)
+        for (int i = 0; i < model.Ragdoll_OJ.Length; i++)
         {
+            var bone = model.Ragdoll_OJ[i];
             var rb = bone.GetComponent<Rigidbody>();
             if (rb == null) continue;
+            if (!dynamic)
+            {
+                // A kinematic body keeps moving by its last speed.
+                rb.velocity = Vector3.Zero;
+                rb.angularVelocity = Vector3.Zero;
+            }
             rb.isKinematic = !dynamic;
             bone.layer = layer;
-            if (dynamic) rb.WakeUp();
+            if (dynamic)
+            {
+                rb.WakeUp();
+                continue;
+            }
+            // Back on its bone, so the animation moves it again.
+            bone.transform.localPosition = model.BodyRest[i];
+            bone.transform.localRotation = Quaternion.Identity;
         }
         if (!dynamic) model.Animator.enabled = true;
     }

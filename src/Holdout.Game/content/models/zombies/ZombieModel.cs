@@ -42,4 +42,7 @@ public sealed class ZombieModel : Component
     public Rigidbody Body(ZombieBone bone) => Bodies[(int)bone]!;
 
     internal Rigidbody?[] Bodies = Array.Empty<Rigidbody?>();
+
+    /// <summary>Where each ragdoll body sits on its bone, to put it back when the ragdoll ends.</summary>
+    internal System.Numerics.Vector3[] BodyRest = Array.Empty<System.Numerics.Vector3>();
 }

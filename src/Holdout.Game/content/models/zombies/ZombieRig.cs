@@ -79,6 +79,7 @@ public static class ZombieRig
 
         model.Bodies = bodies;
         model.Ragdoll_OJ = ragdoll.ToArray();
+        model.BodyRest = model.Ragdoll_OJ.Select(b => b.transform.localPosition).ToArray();
         model.Hips = bodies[(int)ZombieBone.Hips]!;
         model.Skeleton = new Skeleton(pivots);
         model.Radius = MathF.Max(0.3f, (p.ChestHalfWidth + p.UpperArmRadius * 2f) * 1.05f);
