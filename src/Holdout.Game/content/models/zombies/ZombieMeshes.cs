@@ -136,7 +136,7 @@ public sealed partial class ZombieMeshes
         // Neck up to the head's pivot.
         b.color = look.Skin;
         b.AddCylinder(new Vector3(0, l * 0.5f - l * 0.05f, 0), new Vector3(0, l * 0.5f + p.NeckLength + p.HeadRadius * 0.3f, 0),
-            p.HeadRadius * 0.45f, p.HeadRadius * 0.4f, 6);
+            p.HeadRadius * 0.45f * MathF.Sqrt(look.Girth), p.HeadRadius * 0.4f * MathF.Sqrt(look.Girth), 6);
         if (look.Satchel)
         {
             b.color = Color.Hex("4A3A24");

@@ -19,8 +19,8 @@ public sealed class ZombieProportions
         ChestLength = 0.42f * s;
         ChestHalfWidth = 0.19f * g * s * (look.Body == ZombieBody.Female ? 0.88f : 1f);
         ChestDepth = 0.23f * g * s * (look.Body == ZombieBody.Brute ? 1.2f : 1f);
-        NeckLength = 0.05f * s;
-        HeadRadius = 0.12f * s * (boss ? 1.2f : 1f);
+        NeckLength = 0.05f * s * (look.Body == ZombieBody.Brute ? 0.4f : 1f);
+        HeadRadius = 0.12f * s * (boss ? 1.2f : 1f + (g - 1f) * 0.25f);
         UpperArmLength = 0.3f * s * (boss ? 1.2f : 1f);
         LowerArmLength = 0.36f * s * (boss ? 1.25f : 1f);
         UpperArmRadius = 0.05f * g * s * (boss ? 1.4f : 1f);
