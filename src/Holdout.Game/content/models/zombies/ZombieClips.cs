@@ -37,8 +37,18 @@ internal static partial class ZombieClips
     static void Guard(Skeleton skeleton, Pose pose, float t)
     {
         int upper = (int)B.UpperArm_L, lower = (int)B.LowerArm_L;
+        // The forearm stays level however far the trunk leans, so the shield stands upright.
+        float lean = Pitch(skeleton, pose, B.Spine) + Pitch(skeleton, pose, B.Chest);
         pose.rotations[upper] = skeleton.rest.rotations[upper] * MathX.FromEuler(-22f + 3f * Wave(t, 1.1f), 0f, 6f);
-        pose.rotations[lower] = skeleton.rest.rotations[lower] * MathX.FromEuler(-78f, 0f, 0f);
+        pose.rotations[lower] = skeleton.rest.rotations[lower] * MathX.FromEuler(-68f - lean, 0f, 0f);
+    }
+
+    /// <summary>The forward bend of a bone from its rest pose, in degrees.</summary>
+    static float Pitch(Skeleton skeleton, Pose pose, B bone)
+    {
+        int i = (int)bone;
+        var q = System.Numerics.Quaternion.Inverse(skeleton.rest.rotations[i]) * pose.rotations[i];
+        return 2f * MathF.Atan2(q.X, q.W) * MathX.Rad2Deg;
     }
 
     // ---- idles ----

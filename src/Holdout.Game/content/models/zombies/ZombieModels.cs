@@ -26,6 +26,16 @@ public static class ZombieModels
         return model.gameObject;
     }
 
+    /// <summary>The resource path the battle registers a kind's template under.</summary>
+    public static string Prefab_Path(int zombieIndex) => Prefab_Folder + zombieIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Makes a kind's meshes and graph ahead of its first zombie (at scene load), so a spawn costs only the objects.</summary>
+    public static void Warm(int zombieIndex, ZOMBIE_DATA_CLASS? record)
+    {
+        ZombieMeshes.For(ZombieLooks.For(zombieIndex, record));
+        Controller_For(zombieIndex, record);
+    }
+
     /// <summary>The graph zombies of this kind get, for attaching hooks to states by name before building.</summary>
     public static AnimatorController Controller_For(int zombieIndex, ZOMBIE_DATA_CLASS? record) =>
         ZombieAnimators.For(ZombieLooks.For(zombieIndex, record), record?.Animator_Idel_Index ?? 1);
