@@ -15,6 +15,7 @@ namespace Holdout.Engine.Physics;
 public sealed class CharacterJoint : Behaviour
 {
     Rigidbody? connected;
+    Rigidbody? own;
     // This body's rotation in the connected body's frame when connected: the pose limits are measured from.
     Quaternion restTurn = Quaternion.Identity;
     BallSocket? socket;
@@ -92,7 +93,7 @@ public sealed class CharacterJoint : Behaviour
     /// <summary>Before a step: makes the constraints once both bodies are in the simulation, again after either was remade.</summary>
     internal void Prepare(JWorld world)
     {
-        var own = GetComponent<Rigidbody>();
+        if (own == null || own.IsDestroyed) own = GetComponent<Rigidbody>();
         var b2 = own?.Body;
         var b1 = connected?.Body;
         if (b1 == null || b2 == null || ReferenceEquals(b1, b2))
