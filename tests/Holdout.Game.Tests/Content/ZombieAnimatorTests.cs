@@ -155,4 +155,22 @@ public class ZombieAnimatorTests : IDisposable
         Assert.Equal(3, hooks.Count(h => h.Group == ZombieStateGroup.Idle));
         Assert.Equal(6, hooks.Count(h => h.Group == ZombieStateGroup.Move));
     }
+
+    [Fact]
+    public void Animating_and_simulating_a_crowd_allocates_nothing_per_frame()
+    {
+        ZombieAnimators.State_Hook_Factory = null;
+        var animators = ZombieFixture.Shipped_Rows().Select(r => ZombieModels.Build(r.Index, r).GetComponent<Animator>()!).ToList();
+        for (int i = 0; i < animators.Count; i++)
+        {
+            animators[i].transform.position = new System.Numerics.Vector3(i * 3f, 0, 0);
+            animators[i].SetInteger(i % 2 == 0 ? ZombieAnimators.Move_Index : ZombieAnimators.Atk_Index, 1 + i % 4);
+        }
+        world.Step(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(120);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+        Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
+    }
 }

@@ -154,12 +154,17 @@ public sealed partial class ZombieMeshes
             }
             b.AddCone(new Vector3(-w * 0.42f, l * 0.42f, -d * 0.2f), new Vector3(-w * 0.55f, l * 0.62f, -d * 0.45f), 0.04f * s, 5);
             b.AddCone(new Vector3(w * 0.42f, l * 0.42f, -d * 0.2f), new Vector3(w * 0.55f, l * 0.62f, -d * 0.45f), 0.04f * s, 5);
-            // Ribs showing through torn skin.
-            b.color = Blood;
-            b.AddBox(new Vector3(-w * 0.2f, bottom + l * 0.65f, d * 0.5f), new Vector3(w * 0.3f, l * 0.3f, 0.02f * s));
-            b.color = Bone;
+            // Ribs showing through a torn-open chest: a breastbone with ribs sloping down from it.
+            b.color = Color.Hex("3A0C0C");
+            b.AddBox(new Vector3(-w * 0.18f, bottom + l * 0.64f, d * 0.5f), new Vector3(w * 0.34f, l * 0.36f, 0.02f * s));
+            b.color = Color.Hex("B8AC92");
+            b.AddBox(new Vector3(-w * 0.18f, bottom + l * 0.64f, d * 0.52f), new Vector3(0.025f * s, l * 0.32f, 0.02f * s));
             for (int i = 0; i < 3; i++)
-                b.AddBox(new Vector3(-w * 0.2f, bottom + l * (0.56f + i * 0.09f), d * 0.52f), new Vector3(w * 0.28f, 0.018f * s, 0.02f * s));
+            {
+                float y = bottom + l * (0.72f - i * 0.09f);
+                b.AddBox(new Vector3(-w * 0.26f, y, d * 0.52f), new Vector3(w * 0.13f, 0.016f * s, 0.02f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f));
+                b.AddBox(new Vector3(-w * 0.1f, y, d * 0.52f), new Vector3(w * 0.13f, 0.016f * s, 0.02f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f));
+            }
         }
     }
 
