@@ -36,7 +36,8 @@ public static class ZombieRig
         var pivots = new Transform[count];
         var bodies = new Rigidbody?[count];
         var ragdoll = new List<GameObject>(count);
-        float totalMass = 70f * p.Scale * p.Scale * p.Scale * look.Girth;
+        // Light as ragdolls usually are, so the shot pushes of 500 to 1200 throw a body a few metres.
+        float totalMass = 25f * p.Scale * p.Scale * p.Scale * look.Girth;
 
         for (int i = 0; i < count; i++)
         {
