@@ -33,9 +33,9 @@ public sealed partial class ZombieMeshes
         b.AddBox(new Vector3(r * 0.45f, r * 0.5f, r * 0.74f), new Vector3(r * 0.3f, r * 0.2f, r * 0.1f));
         if (!look.Bald && look.Headgear is ZombieHeadgear.None or ZombieHeadgear.HardHat or ZombieHeadgear.ArmyHelmet)
         {
+            // A cap of hair over the crown and the back of the head, the hairline just above the brow.
             b.color = look.Hair;
-            b.AddBox(new Vector3(0, r * 0.78f, -r * 0.08f), new Vector3(r * 1.9f, r * 0.42f, r * 1.9f));
-            b.AddBox(new Vector3(0, r * 0.3f, -r * 0.82f), new Vector3(r * 1.8f, r * 0.9f, r * 0.4f));
+            b.AddSphere(new Vector3(0, r * 0.24f, -r * 0.1f), new Vector3(r * 0.98f, r * 0.95f, r * 1.02f), 8, 5);
             // Patchy hair: a bald spot of scalp.
             b.color = Darker(look.Skin, 0.9f);
             b.AddBox(new Vector3(r * 0.4f, r * 0.99f, r * 0.1f), new Vector3(r * 0.5f, r * 0.05f, r * 0.6f));
