@@ -29,6 +29,7 @@ internal static class PhysicsScene
             if (!ShapeOwners.TryGetValue(a, out var ca) || !ShapeOwners.TryGetValue(b, out var cb)) return true;
             if (ca.isTrigger || cb.isTrigger) return false;
             if (ca.Owner != null && ca.Owner == cb.Owner) return false;
+            if (ca.Owner != null && cb.Owner != null && CharacterJoint.JoinsWithoutContact(ca.Owner, cb.Owner)) return false;
             return !Physics.GetIgnoreLayerCollision(ca.gameObject.layer, cb.gameObject.layer);
         }
     }
@@ -46,6 +47,8 @@ internal static class PhysicsScene
     static readonly HashSet<(ulong, ulong, bool)> PendingKeys = new();
     static readonly List<IDynamicTreeProxy> Candidates = new();
     static readonly List<Behaviour> Receivers = new();
+    // Enabled joints; each makes its constraints once both of its bodies are simulated.
+    internal static readonly List<CharacterJoint> Joints = new();
 
     // Query state read by the cached filter delegates, so a query allocates nothing.
     static int queryMask;
@@ -83,6 +86,8 @@ internal static class PhysicsScene
         previousOverlaps.Clear();
         Pending.Clear();
         PendingKeys.Clear();
+        foreach (var j in Joints) j.Forget();
+        Joints.Clear();
     }
 
     public static void SetGravity(Vector3 gravity)
@@ -243,6 +248,7 @@ internal static class PhysicsScene
     {
         if (world == null || dt <= 0f) return;
         PullTransforms();
+        for (int i = 0; i < Joints.Count; i++) Joints[i].Prepare(world);
         world.Step(dt, multiThread: false);
         PushTransforms();
         FindTriggerOverlaps();
