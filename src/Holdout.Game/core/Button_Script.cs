@@ -40,6 +40,15 @@ public sealed class Button_Script : Behaviour, IPointerDownHandler, IPointerUpHa
         if (Sound_Button_Type == SOUND_BUTTON_TYPE.UP_EVENT) Click();
     }
 
+    /// <summary>A press or release that did not come from a touch (a key standing in for the button).</summary>
+    public void Press(bool down)
+    {
+        if (down == pressed) return;
+        pressed = down;
+        Send(down);
+        if (Sound_Button_Type == (down ? SOUND_BUTTON_TYPE.DOWN_EVENT : SOUND_BUTTON_TYPE.UP_EVENT)) Click();
+    }
+
     protected override void Update()
     {
         if (!Button_Down_Ani_Use) return;

@@ -4,6 +4,7 @@ using Holdout.Game.Battle;
 using Holdout.Game.Content.Hud;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Core;
+using Holdout.Engine.UI;
 
 namespace Holdout.Game.Tests.Battle;
 
@@ -99,5 +100,36 @@ public sealed class BattleHudTests : IDisposable
         hud.Kill_UI_View(true, 4);
         Assert.True(hud.Head_Kill_Text_OJ!.activeSelf);
         Assert.Equal("4", hud.Head_Kill_Count_Text!.text);
+    }
+
+    sealed class Recorder : Behaviour, IButton_Event_Receiver
+    {
+        public readonly List<string> Events = new();
+        public void Button_Down_Event(string Button_Name) => Events.Add("down " + Button_Name);
+        public void Button_Up_Event(string Button_Name) => Events.Add("up " + Button_Name);
+    }
+
+    [Fact]
+    public void Keys_press_and_release_the_battle_buttons_like_a_finger()
+    {
+        var hud = Hud(PLAY_MODE.STAGE);
+        var recorder = hud.gameObject.AddComponent<Recorder>();
+
+        void Frame(KeyCode? key)
+        {
+            Input.BeginFrame();
+            Input.Feed.Key(KeyCode.R, key == KeyCode.R);
+            Input.Feed.Key(KeyCode.Space, key == KeyCode.Space);
+            Input.EndFeed();
+            fixture.Step();
+        }
+
+        Frame(KeyCode.R);
+        Frame(null);
+        Frame(KeyCode.Space);
+        Frame(KeyCode.Space);
+        Frame(null);
+
+        Assert.Equal(new[] { "down Reload_Button", "up Reload_Button", "down Shot_Button", "up Shot_Button" }, recorder.Events);
     }
 }

@@ -25,6 +25,20 @@ public static partial class BattleHud
         ("Auto_Shot_Button", "icon_auto_fire", "T", new Vector2(-372, 150), 72),
     };
 
+    /// <summary>The keyboard and mouse stand-ins for the battle buttons (the badges show the same keys).</summary>
+    static void Bind_Keys(GameObject root)
+    {
+        var keys = root.AddComponent<Platform.DesktopControls>();
+        keys.Panel = root.transform;
+        keys.Bind(KeyCode.Space, "Shot_Button")
+            .Bind(KeyCode.R, "Reload_Button")
+            .Bind(KeyCode.Z, "Zoom_Button")
+            .Bind(KeyCode.G, "Granade_Button")
+            .Bind(KeyCode.Q, "GunChange_Button")
+            .Bind(KeyCode.T, "Auto_Shot_Button")
+            .Bind_Mouse(1, "Zoom_Button");
+    }
+
     static void Build_Weapon_Info(Transform root, GAME_UI_Script hud)
     {
         var panel = UiKit.Picture(root, "Weapon_Info_OJ", UiStyle.Panel_Sprite, UiStyle.Panel, 0.82f);

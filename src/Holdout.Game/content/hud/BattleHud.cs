@@ -33,6 +33,7 @@ public static partial class BattleHud
         Build_Weapon_Info(root.transform, hud);
         Build_Banners(root.transform, hud);
         Build_Buttons(root.transform, hud);
+        Bind_Keys(root);
         return hud;
     }
 

@@ -1,0 +1,53 @@
+using Holdout.Engine;
+using Holdout.Game.Core;
+
+namespace Holdout.Game.Platform;
+
+/// <summary>
+/// Keys standing in for the on-screen buttons of a panel: while a key is held, the button of that name is
+/// pressed exactly as a finger would press it. The only place besides the engine that reads keys.
+/// </summary>
+public sealed class DesktopControls : Behaviour
+{
+    readonly List<(KeyCode Key, string Button)> bindings = new();
+    readonly List<(int Mouse, string Button)> mouseBindings = new();
+    readonly Dictionary<string, Button_Script?> found = new(StringComparer.Ordinal);
+
+    /// <summary>The panel whose buttons the keys press (searched by name below it).</summary>
+    public Transform? Panel;
+
+    public DesktopControls Bind(KeyCode key, string buttonName)
+    {
+        bindings.Add((key, buttonName));
+        return this;
+    }
+
+    /// <summary>A mouse button (0 left, 1 right, 2 middle) held for a button of the panel.</summary>
+    public DesktopControls Bind_Mouse(int mouseButton, string buttonName)
+    {
+        mouseBindings.Add((mouseButton, buttonName));
+        return this;
+    }
+
+    protected override void Update()
+    {
+        foreach (var (key, name) in bindings)
+        {
+            if (Input.GetKeyDown(key)) Button(name)?.Press(true);
+            else if (Input.GetKeyUp(key)) Button(name)?.Press(false);
+        }
+        foreach (var (mouse, name) in mouseBindings)
+        {
+            if (Input.GetMouseButtonDown(mouse)) Button(name)?.Press(true);
+            else if (Input.GetMouseButtonUp(mouse)) Button(name)?.Press(false);
+        }
+    }
+
+    Button_Script? Button(string name)
+    {
+        if (found.TryGetValue(name, out var button) && IsAlive(button) && button!.isActiveAndEnabled) return button;
+        button = Panel?.FindDeep(name)?.gameObject.GetComponent<Button_Script>();
+        found[name] = button;
+        return button is { isActiveAndEnabled: true } ? button : null;
+    }
+}
