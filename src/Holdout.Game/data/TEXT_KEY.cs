@@ -68,6 +68,8 @@ public static class TEXT_KEY
     public const int Exit = 31;
     /// <summary>Your save file could not be read. It was kept as {0} and a new profile was started.</summary>
     public const int Save_File_Set_Aside = 32;
+    /// <summary>This mode is not open yet.</summary>
+    public const int Mode_Not_Ready = 33;
 
     // Main menu
     /// <summary>Tap to start</summary>

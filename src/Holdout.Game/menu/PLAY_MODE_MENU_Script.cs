@@ -19,6 +19,7 @@ public sealed class PLAY_MODE_MENU_Script : Behaviour, IButton_Event_Receiver
     public UIText? Stage_Info_Text;
     public UIText? Boss_Info_Text;
     public UIText? Survival_Info_Text;
+    public STORE_NOTICE_Script? Notice;
     public bool Moving;
 
     protected override void Start()
@@ -84,6 +85,7 @@ public sealed class PLAY_MODE_MENU_Script : Behaviour, IButton_Event_Receiver
         if (!SceneManager.IsRegistered(scene))
         {
             Debug.LogWarning("No scene named " + scene + " is built yet.");
+            Notice?.Show(Link_Script.i.Text_Data(TEXT_KEY.Mode_Not_Ready));
             return;
         }
         Moving = true;

@@ -6,8 +6,8 @@ using Holdout.Game.Data;
 namespace Holdout.Game.Menu;
 
 /// <summary>
-/// A banner on the first menu telling the player that a damaged save file was set aside (and under which
-/// name); it goes after a while or when clicked, and is shown only once per run.
+/// A banner at the foot of the menu: on the first menu it tells the player that a damaged save file was set
+/// aside (and under which name); later it carries short notices. It goes after a while or when clicked.
 /// </summary>
 public sealed class STORE_NOTICE_Script : Behaviour, IPointerClickHandler
 {
@@ -36,4 +36,12 @@ public sealed class STORE_NOTICE_Script : Behaviour, IPointerClickHandler
     }
 
     public void OnPointerClick(PointerEventData eventData) => gameObject.SetActive(false);
+
+    /// <summary>Shows a short notice in the banner.</summary>
+    public void Show(string text)
+    {
+        if (Notice_Text != null) Notice_Text.text = text;
+        shown = 0f;
+        gameObject.SetActive(true);
+    }
 }

@@ -96,4 +96,20 @@ public sealed class BootAndMenuTests : IDisposable
         Click("OK_Button");
         Assert.True(Application.QuitRequested);
     }
+
+    [Fact]
+    public void A_mode_without_its_battle_yet_says_so_instead_of_doing_nothing()
+    {
+        for (int i = 0; i < 240 && !In_Menu(); i++) Frame();
+        Frame();
+        Assert.Null(GameObject.Find("Store_Notice"));
+
+        Click("Survival_Button");
+
+        var banner = GameObject.Find("Store_Notice");
+        Assert.NotNull(banner);
+        Assert.Equal(Link_Script.i.Text_Data(Holdout.Game.Data.TEXT_KEY.Mode_Not_Ready),
+            banner!.GetComponent<Holdout.Game.Menu.STORE_NOTICE_Script>()!.Notice_Text!.text);
+        Assert.Equal(FIRST_Script.MainMenu_Scene, SceneManager.activeScene.name);
+    }
 }

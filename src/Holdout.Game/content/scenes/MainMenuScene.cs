@@ -18,12 +18,13 @@ public static class MainMenuScene
         var back = UiKit.Picture(canvas.transform, "Background", "menu_back", Color.Hex("10141B"));
         back.gameObject.Rect().Stretch();
         Build_Top_Bar(canvas.transform);
-        Build_Store_Notice(canvas.transform);
+        var notice = Build_Store_Notice(canvas.transform);
 
         // The controller's object comes last: the back key reaches it only while no panel lies above it.
         var menu = UiKit.Node("PLAY_MODE_MENU_OJ", canvas.transform);
         menu.Rect().Stretch();
         var controller = menu.AddComponent<PLAY_MODE_MENU_Script>();
+        controller.Notice = notice;
 
         var title = UiKit.Text(menu.transform, "Title_Text", "HOLDOUT", 88, UiStyle.Text, bold: true);
         title.outlineWidth = 3f;
@@ -38,7 +39,7 @@ public static class MainMenuScene
             ButtonLook.Secondary, 340);
     }
 
-    static void Build_Store_Notice(Transform canvas)
+    static STORE_NOTICE_Script Build_Store_Notice(Transform canvas)
     {
         var banner = UiKit.Picture(canvas, "Store_Notice", UiStyle.Panel_Sprite, UiStyle.Panel, 0.96f);
         banner.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(900, 84), new Vector2(0, 24));
@@ -47,6 +48,7 @@ public static class MainMenuScene
         var text = UiKit.Text(banner.transform, "Notice_Text", "", UiStyle.Body_Font, UiStyle.Text);
         text.gameObject.Rect().Stretch(24, 8, 24, 8);
         notice.Notice_Text = text;
+        return notice;
     }
 
     static void Build_Top_Bar(Transform canvas)
