@@ -1,0 +1,137 @@
+using Holdout.Engine;
+using Holdout.Game.Core;
+using Holdout.Game.Menu;
+
+namespace Holdout.Game.Battle;
+
+/// <summary>What a kill is worth and when the battle is won.</summary>
+public sealed partial class GAMEPLAY_Script
+{
+    public int Head_Shot_Combo_Count;
+    public float Game_Score;
+    public float Game_Rank;
+    public int Result_Kill_Count;
+    public int Result_Head_Shot_Count;
+    public int Result_Max_Head_Shot_Count;
+    public bool Game_Clear_Check;
+    public bool Stage_Boss_Check;
+
+    /// <summary>Time scale while the clearing kill plays out.</summary>
+    public const float Clear_Time_Scale = 0.2f;
+
+    /// <summary>Mission counted by the type of the weapon in hand at a kill.</summary>
+    static readonly Dictionary<string, MISSION_INDEX> Weapon_Kill_Mission = new(StringComparer.Ordinal)
+    {
+        ["PISTOL"] = MISSION_INDEX.R_110002,
+        ["REVOLVER"] = MISSION_INDEX.R_110003,
+        ["SMG"] = MISSION_INDEX.R_110004,
+        ["RIFLE"] = MISSION_INDEX.R_110005,
+        ["PUMPSHOTGUN"] = MISSION_INDEX.R_110006,
+        ["AUTOSHOTGUN"] = MISSION_INDEX.R_110007,
+        ["MINIGUN"] = MISSION_INDEX.R_110008,
+        ["ROCKET"] = MISSION_INDEX.R_110009,
+    };
+
+    public void Zombie_Kill_Count(bool Head_Shot_Check, int Zombie_Sex, string Weapon_Kind)
+    {
+        if (Player_HP == 0f && GamePlay_State == (int)GAMEPLAY_STATE.GAME_RESULT_INIT) return;
+        var hub = Link_Script.i;
+        var mode = hub.Play_Mode;
+
+        Game_Score += Head_Shot_Check ? 40f : 20f;
+        if (mode == PLAY_MODE.STAGE || mode == PLAY_MODE.BOSS)
+        {
+            // 32-bit steps in this order decide the grade at exactly 80 points.
+            float gain = 100f / Zombie_Max_Make;
+            if (!Head_Shot_Check) gain *= 0.8f;
+            Game_Rank = MathF.Min(Game_Rank + gain, 100f);
+            Result_Kill_Count += 1;
+            if (Head_Shot_Check) Result_Head_Shot_Count += 1;
+            Result_Max_Head_Shot_Count = Math.Max(Result_Max_Head_Shot_Count, Head_Shot_Combo_Count);
+            hub.Survival_Open_Count = Math.Min(hub.Survival_Open_Count + 1, hub.Survival_Play_Count_MAX);
+            if (mode == PLAY_MODE.STAGE) hub.Bank_Point = Math.Min(hub.Bank_Point + 1, hub.Zombie_Kill_Point_MAX);
+        }
+        else if (mode == PLAY_MODE.SURVIVAL)
+        {
+            Game_UI_Script?.Survival_Score_Init((int)MathF.Floor(Game_Score));
+        }
+
+        switch (mode)
+        {
+            case PLAY_MODE.STAGE:
+                Zombie_Remain_Kill -= 1;
+                if (Zombie_Remain_Kill <= 0)
+                {
+                    Zombie_Remain_Kill = 0;
+                    Game_Win(Weapon_Kind);
+                }
+                break;
+            case PLAY_MODE.BOSS:
+                if (Zombie_Sex == 4)
+                {
+                    Zombie_ALL_Stop(true);
+                    Game_Win(Weapon_Kind);
+                }
+                break;
+            case PLAY_MODE.SURVIVAL:
+                Zombie_Remain_Kill -= 1;
+                if (Zombie_Remain_Kill <= 0)
+                {
+                    Zombie_Remain_Kill = 0;
+                    Survival_Wave_Count += 1;
+                    Zombie_Max_Make_Init();
+                    Game_UI_Script?.Survival_Wave_Count_Text_Init(Survival_Wave_Count);
+                    Zombie_Make_Time = 3f;
+                }
+                break;
+        }
+
+        Game_UI_Script?.Zombie_Count_UI_Init(Zombie_Remain_Kill, Zombie_Max_Make);
+        Game_UI_Script?.Rank_UI_Init(Game_Rank);
+        Kill_Mission_Count(hub, Head_Shot_Check, Zombie_Sex);
+    }
+
+    void Game_Win(string Weapon_Kind)
+    {
+        Result_View_Time = 3f;
+        Time.timeScale = Clear_Time_Scale;
+        Game_Clear_Check = true;
+        bool no_last_shot = Weapon_Kind is "GRENADE" or "LAUNCHER" or "LASER" or "DRONE";
+        GamePlay_State = !Last_Shot_Use_Check || no_last_shot
+            ? (int)GAMEPLAY_STATE.GAME_RESULT_INIT
+            : (int)GAMEPLAY_STATE.GAME_PLAY_LAST_SHOT_INIT;
+    }
+
+    void Kill_Mission_Count(Link_Script hub, bool Head_Shot_Check, int Zombie_Sex)
+    {
+        if (Weapon_Script.TryGetValue(Player_Gun_Index, out var weapon) &&
+            Weapon_Kill_Mission.TryGetValue(weapon.Weapon_Type, out var by_weapon))
+            hub.Mission_Count_Check(by_weapon, 1, false);
+        if (Zombie_Sex == 0) hub.Mission_Count_Check(MISSION_INDEX.R_110014, 1, false);
+        else if (Zombie_Sex == 1) hub.Mission_Count_Check(MISSION_INDEX.R_110015, 1, false);
+        if (Head_Shot_Check)
+        {
+            hub.Mission_Count_Check(MISSION_INDEX.R_110016, 1, false);
+            hub.Mission_Count_Check(MISSION_INDEX.A_120003, 1, false);
+            hub.Mission_Count_Check(MISSION_INDEX.A_120004, 1, false);
+            hub.Mission_Count_Check(MISSION_INDEX.A_120005, 1, false);
+        }
+        hub.Mission_Count_Check(MISSION_INDEX.A_120006, 1, false);
+        hub.Mission_Count_Check(MISSION_INDEX.A_120007, 1, false);
+        hub.Mission_Count_Check(MISSION_INDEX.A_120008, 1, false);
+    }
+
+    /// <summary>Stops (true) or releases (false) every live zombie.</summary>
+    void Zombie_ALL_Stop(bool Stop_Check)
+    {
+        foreach (var zombie in Zombie_Script.Values.ToArray())
+            if (IsAlive(zombie)) zombie.Zombie_Stop_Init(Stop_Check);
+    }
+
+    /// <summary>The grade 1–6 of rank points: 1 at none, then one step per fifth.</summary>
+    public static int Rank_Grade(float Game_Rank)
+    {
+        float t = Game_Rank * 0.01f;
+        return t == 0f ? 1 : t <= 0.2f ? 2 : t <= 0.4f ? 3 : t <= 0.6f ? 4 : t <= 0.8f ? 5 : 6;
+    }
+}
