@@ -31,6 +31,8 @@ public sealed partial class RESULT_UI_Script : Behaviour, IButton_Event_Receiver
     public GameObject? Again_Button_OJ;
     public GameObject? Next_Stage_Button_OJ;
     public GameObject? MainMenu_New_Icon_OJ;
+    /// <summary>The boss victory headline shown in the place of the grade.</summary>
+    public GameObject? Boss_Clear_OJ;
 
     public GAMEPLAY_Script? GamePlay_Script;
     public bool AD_One_View_Check;
@@ -56,6 +58,7 @@ public sealed partial class RESULT_UI_Script : Behaviour, IButton_Event_Receiver
             go?.SetActive(false);
 
         var mode = hub.Play_Mode;
+        Boss_Clear_OJ?.SetActive(mode == PLAY_MODE.BOSS);
         if (mode == PLAY_MODE.STAGE)
         {
             foreach (var go in new[] { Rank_OJ, Score_OJ, EXP_OJ, Reward_OJ, MainMenu_Move_Button_OJ, Again_Button_OJ, Next_Stage_Button_OJ })
