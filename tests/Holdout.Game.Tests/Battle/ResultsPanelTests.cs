@@ -1,0 +1,106 @@
+using Holdout.Engine;
+using Holdout.Engine.UI;
+using Holdout.Game.Battle;
+using Holdout.Game.Core;
+using Holdout.Game.Services;
+
+namespace Holdout.Game.Tests.Battle;
+
+public sealed class ResultsPanelTests : IDisposable
+{
+    ResultsBattle battle = new();
+
+    public void Dispose() => battle.Dispose();
+
+    GAMEPLAY_Script Game => battle.Game;
+    Link_Script Hub => battle.Hub;
+    RESULT_UI_Script Result => Game.Result_UI_Script!;
+
+    void Use(PLAY_MODE mode, int stage = 7)
+    {
+        battle.Dispose();
+        battle = new ResultsBattle(mode, stage);
+    }
+
+    static bool On(GameObject? go) => go != null && go.activeSelf;
+
+    [Theory]
+    [InlineData(PLAY_MODE.STAGE, 7, true, true, false)]
+    [InlineData(PLAY_MODE.STAGE, 2, true, false, false)]
+    [InlineData(PLAY_MODE.BOSS, 7, false, false, true)]
+    public void The_result_panel_shows_what_the_mode_offers(PLAY_MODE mode, int stage, bool rank, bool onward, bool gold)
+    {
+        Use(mode, stage);
+        Game.Result_Rank = 6;
+        Game.Result_Kill_Count = 1234;
+        Result.Result_UI_Init(Game);
+
+        Assert.Equal((rank, true, true, true), (On(Result.Rank_OJ), On(Result.Score_OJ), On(Result.EXP_OJ), On(Result.MainMenu_Move_Button_OJ)));
+        Assert.Equal((onward, onward), (On(Result.Again_Button_OJ), On(Result.Next_Stage_Button_OJ)));
+        Assert.Equal((!gold, gold), (On(Result.Coin_Img_OJ), On(Result.Gold_Img_OJ)));
+        Assert.Equal("1,234", Result.Kill_Count_Text!.text);
+        if (!rank) return;
+        Assert.Equal(("No." + stage, "A+", 1f), (Result.Stage_Text!.text, Result.Rank_Text!.text, Result.Rank_Slider!.value));
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), Result.Rank_Slider_Image!.color);
+    }
+
+    [Theory]
+    [InlineData("MainMenu_Move_Button", GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT)]
+    [InlineData("Again_Button", GAMEPLAY_STATE.AGAIN_AD_AGAIN_INIT)]
+    [InlineData("Next_Stage_Button", GAMEPLAY_STATE.NEXT_AD_INIT)]
+    public void The_result_buttons_lead_on_through_an_advertisement(string button, GAMEPLAY_STATE state)
+    {
+        Result.Result_UI_Init(Game);
+        Result.Button_Up_Event(button);
+        Assert.Equal((int)state, Game.GamePlay_State);
+    }
+
+    [Theory]
+    [InlineData(PLAY_MODE.STAGE)]
+    [InlineData(PLAY_MODE.BOSS)]
+    public void The_bonus_advertisement_pays_twice_the_reward_once_and_shows_the_tripled_amount(PLAY_MODE mode)
+    {
+        Use(mode);
+        Game.Result_Reward_Coin = 620;
+        Result.Result_UI_Init(Game);
+        int Paid() => mode == PLAY_MODE.STAGE ? Hub.User_Coin : Hub.User_Gold;
+        int before = Paid();
+
+        Result.AD_Result_Receive_Delegate(AD_RECEIVE_RESULT.END);
+        Assert.Equal(before, Paid());
+        Result.AD_Result_Receive_Delegate(AD_RECEIVE_RESULT.REWORD);
+        Result.AD_Result_Receive_Delegate(AD_RECEIVE_RESULT.REWORD);
+
+        Assert.Equal(before + 1240, Paid());
+        Assert.Equal(("1,860", true, false), (Result.Reward_Count_Text!.text, Result.AD_One_View_Check, On(Result.Ad_Button_OJ)));
+        Assert.Equal(Paid(), battle.Fixture.Store.GetInt(mode == PLAY_MODE.STAGE ? "User_Coin" : "User_Gold"));
+    }
+
+    [Fact]
+    public void A_failed_advertisement_opens_the_network_error_panel_and_pays_nothing()
+    {
+        Result.Result_UI_Init(Game);
+        int coin = Hub.User_Coin;
+        Result.AD_Result_Receive_Delegate(AD_RECEIVE_RESULT.ERROR);
+        Assert.NotNull(GameObject.Find("Canvas")!.transform.FindDeep("Network_Error_Panel"));
+        Assert.Equal((coin, false), (Hub.User_Coin, Result.AD_One_View_Check));
+    }
+
+    [Fact]
+    public void The_main_menu_button_is_marked_while_a_mission_reward_waits()
+    {
+        Result.Result_UI_Init(Game);
+        Assert.False(On(Result.MainMenu_New_Icon_OJ));
+        Hub.Mission_Repeat_Class[110000].Count = 1000;
+        Result.Mission_Reward_Checking();
+        Assert.True(On(Result.MainMenu_New_Icon_OJ));
+    }
+
+    [Fact]
+    public void The_shop_and_mission_buttons_stay_hidden()
+    {
+        Result.Result_UI_Init(Game);
+        foreach (var name in new[] { "Mission_Button", "Weapon_Shop_Button", "Drone_Shop_Button" })
+            Assert.False(Result.transform.FindDeep(name)!.gameObject.activeSelf);
+    }
+}
