@@ -93,6 +93,8 @@ public sealed partial class GAMEPLAY_Script
 
     void Game_Win(string Weapon_Kind)
     {
+        // Two zombies falling to one blast must not restart the result timer or the slow motion.
+        if (Game_Clear_Check) return;
         Result_View_Time = 3f;
         Time.timeScale = Clear_Time_Scale;
         Game_Clear_Check = true;

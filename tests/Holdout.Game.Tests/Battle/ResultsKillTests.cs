@@ -79,6 +79,18 @@ public sealed class ResultsKillTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_is_won_once_even_when_more_zombies_fall_after_the_clearing_kill()
+    {
+        battle.Zombies(1);
+        Game.Zombie_Kill_Count(false, 0, "GRENADE");
+        Game.Result_View_Time = 1f;
+        Time.timeScale = 1f;
+        Game.Zombie_Kill_Count(false, 0, "GRENADE");
+        Assert.Equal((1f, 1f, 0), (Game.Result_View_Time, Time.timeScale, Game.Zombie_Remain_Kill));
+        Assert.Equal((int)GAMEPLAY_STATE.GAME_RESULT_INIT, Game.GamePlay_State);
+    }
+
+    [Fact]
     public void A_kill_after_the_player_fell_in_the_result_timer_counts_nothing()
     {
         battle.Zombies(3);
