@@ -97,6 +97,27 @@ public sealed class ResultsPanelTests : IDisposable
     }
 
     [Fact]
+    public void Both_panels_are_built_hidden_with_every_object_wired_and_their_buttons_reporting_to_them()
+    {
+        var panels = new Behaviour[] { Result, Game.GameOver_UI_Script! };
+        foreach (var panel in panels)
+        {
+            Assert.False(panel.gameObject.activeSelf);
+            foreach (var field in panel.GetType().GetFields())
+            {
+                if (field.FieldType != typeof(GameObject) && !typeof(Component).IsAssignableFrom(field.FieldType)) continue;
+                if (field.Name is "GamePlay_Script" or "Weapon_3D_OJ_Script") continue;
+                Assert.True(field.GetValue(panel) != null, panel.GetType().Name + "." + field.Name);
+            }
+        }
+        foreach (var name in new[] { "MainMenu_Move_Button", "Again_Button", "Next_Stage_Button", "Ad_Button" })
+            Assert.Same(Result.transform, Result.transform.FindDeep(name)!.gameObject.GetComponent<Button_Script>()!.Panel_Transform);
+        var over = Game.GameOver_UI_Script!.transform;
+        foreach (var name in new[] { "MainMenu_Move_Button", "Continue_Button", "AD_Continue_Button", "Ad_Button" })
+            Assert.Same(over, over.FindDeep(name)!.gameObject.GetComponent<Button_Script>()!.Panel_Transform);
+    }
+
+    [Fact]
     public void The_shop_and_mission_buttons_stay_hidden()
     {
         Result.Result_UI_Init(Game);

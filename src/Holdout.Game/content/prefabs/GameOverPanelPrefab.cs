@@ -54,19 +54,16 @@ public static class GameOverPanelPrefab
         return ui;
     }
 
-    /// <summary>Continue for gold (with its price) or by watching an advertisement.</summary>
+    /// <summary>Continue for gold (with its price) or by watching an advertisement (with its question above it).</summary>
     static void Build_Stage(Transform window, Transform root, GAMEOVER_UI_Script ui)
     {
         var stage = UiKit.Node("Stage_UI_OJ", window);
         stage.Rect().SetAnchor(Top, new Vector2(580, 300), new Vector2(0, -100));
         ui.Stage_UI_OJ = stage;
 
-        var question = UiKit.Localised(stage.transform, "Continue_Info_Text", TEXT_KEY.Continue_Ad, UiStyle.Body_Font, UiStyle.Text_Dim);
-        question.gameObject.Rect().SetAnchor(Top, new Vector2(560, 60), new Vector2(0, -6));
-
         var size = new Vector2(400, 80);
         var gold = UiKit.Button(stage.transform, "Continue_Button", root, size, TEXT_KEY.Continue, ButtonLook.Primary);
-        gold.gameObject.Rect().SetAnchor(Top, size, new Vector2(0, -84));
+        gold.gameObject.Rect().SetAnchor(Top, size, new Vector2(0, -24));
         gold.transform.Find("Label")!.gameObject.Rect().Stretch(24, 8, 150, 8);
         var price = UiKit.Image(gold.transform, "Gold_Img", Color.White, "icon_gold");
         price.preserveAspect = true;
@@ -77,7 +74,10 @@ public static class GameOverPanelPrefab
         ui.Continue_Button_OJ = gold.gameObject;
 
         var ad = UiKit.Button(stage.transform, "AD_Continue_Button", root, size, TEXT_KEY.Continue, ButtonLook.Secondary);
-        ad.gameObject.Rect().SetAnchor(Top, size, new Vector2(0, -184));
+        ad.gameObject.Rect().SetAnchor(Top, size, new Vector2(0, -170));
+        // The question belongs to the advertisement offer and hides with it.
+        var question = UiKit.Localised(ad.transform, "Continue_Info_Text", TEXT_KEY.Continue_Ad, UiStyle.Body_Font, UiStyle.Text_Dim);
+        question.gameObject.Rect().SetAnchor(Top, new Vector2(560, 40), new Vector2(0, 6), Bottom);
         ad.transform.Find("Label")!.gameObject.Rect().Stretch(84, 8, 24, 8);
         var icon = UiKit.Image(ad.transform, "Ad_Icon", Color.White, "icon_ad");
         icon.preserveAspect = true;
