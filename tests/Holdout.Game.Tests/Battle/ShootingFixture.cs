@@ -106,8 +106,8 @@ public sealed class ShootingFixture : IDisposable
         Battle.Player_Gun_Index = w.Weapon_Index;
         if (loaded) w.Magazine_NOW = w.Magazine_MAX;
         Battle.Player_Weapon_Init();
-        Step();
-        Step();
+        // Until the "Ready" clip of the new weapon has played.
+        for (int i = 0; i < 60 && w.Animation_isPlaying(); i++) Step();
         return w;
     }
 
