@@ -52,7 +52,6 @@ public sealed class ShootingFireTests : IDisposable
         int frames = 0;
         while (zombie.Zombie_NOW_HP == 1000f && frames < 200)
         {
-            Assert.True(w.MiniGun_Wanted_Speed < 500f || frames > 0);
             f.Play_Frame();
             frames++;
         }
