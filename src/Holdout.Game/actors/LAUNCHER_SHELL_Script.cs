@@ -23,6 +23,8 @@ public sealed class LAUNCHER_SHELL_Script : Behaviour
     public Collider[] Hit_Colliders = Array.Empty<Collider>();
 
     bool Ended;
+    System.Numerics.Vector3 Last_Position;
+    readonly List<RaycastHit> Sweep_Hits = new();
 
     protected override void Awake()
     {
@@ -36,19 +38,56 @@ public sealed class LAUNCHER_SHELL_Script : Behaviour
         GamePlay_Script = _Launcher_Shell_Hit_Data.GamePlay_Script;
         transform.position = _Launcher_Shell_Hit_Data.Start_Pos;
         transform.rotation = _Launcher_Shell_Hit_Data.Start_Rotation;
+        Last_Position = _Launcher_Shell_Hit_Data.Start_Pos;
         Operation_Check = true;
     }
 
     protected override void Update()
     {
         var data = Launcher_Shell_Hit_Data;
-        if (!Operation_Check || Ended || data == null || data.Move_Speed == 0f) return;
-        Rigidbody_Component?.AddForce(transform.forward * data.Move_Speed, ForceMode.Force);
+        if (Ended || data == null) return;
+        if (Sweep_Contact(out var point))
+        {
+            transform.position = point;
+            Burst(point);
+            return;
+        }
+        if (Operation_Check && data.Move_Speed != 0f)
+            Rigidbody_Component?.AddForce(transform.forward * data.Move_Speed, ForceMode.Force);
+    }
+
+    /// <summary>
+    /// A fast shell can pass through a thin body between two physics steps without touching it; the path
+    /// flown since the last frame is tested so that such a pass still counts as the first contact.
+    /// </summary>
+    bool Sweep_Contact(out System.Numerics.Vector3 point)
+    {
+        point = default;
+        var now = transform.position;
+        var path = now - Last_Position;
+        float length = path.Length();
+        var from = Last_Position;
+        Last_Position = now;
+        if (length < 1e-4f) return false;
+        Physics.RaycastAll(from, path / length, Sweep_Hits, length, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+        foreach (var hit in Sweep_Hits)
+        {
+            if (hit.collider.gameObject == gameObject || hit.collider.attachedRigidbody == Rigidbody_Component) continue;
+            point = hit.point;
+            return true;
+        }
+        return false;
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (Ended || Launcher_Shell_Hit_Data is not { } data) return;
+        if (Ended || Launcher_Shell_Hit_Data == null) return;
+        Burst(collision.point);
+    }
+
+    void Burst(System.Numerics.Vector3 contact)
+    {
+        if (Launcher_Shell_Hit_Data is not { } data) return;
         Ended = true;
         Operation_Check = false;
         var battle = GamePlay_Script;
@@ -74,8 +113,8 @@ public sealed class LAUNCHER_SHELL_Script : Behaviour
                 z.Zombi_Hit_Operation(data.Total_Damage, transform.position, System.Numerics.Vector3.Zero, false, "LAUNCHER");
             }
         }
-        if (battle != null) battle.Grenade_Explosion_Make(collision.point);
-        else Effect_At(EffectContent.Grenade_Explosion, collision.point);
+        if (battle != null) battle.Grenade_Explosion_Make(contact);
+        else Effect_At(EffectContent.Grenade_Explosion, contact);
         Link_Script.i.Vibration_Start(0.2f);
         Destroy(gameObject);
     }
