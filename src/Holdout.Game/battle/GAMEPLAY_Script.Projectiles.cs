@@ -55,7 +55,11 @@ public sealed partial class GAMEPLAY_Script
     {
         if (!IsAlive(PlasmaGun_Laser_OJ)) return;
         if (!Physics.Raycast(PlasmaGun_Screen_Camera_Ray(), out var hit)) return;
-        Muzzle()?.LookAt(hit.point);
+        var muzzle = Muzzle();
+        if (muzzle == null) return;
+        muzzle.LookAt(hit.point);
+        // The beam ends where it hits.
+        if (IsAlive(PlasmaGun_Laser_Script)) PlasmaGun_Laser_Script!.length = System.Numerics.Vector3.Distance(muzzle.position, hit.point);
     }
 
     public void PlasmaGun_LaserBeam_Disable()

@@ -93,6 +93,28 @@ public sealed class ShootingAimTests : IDisposable
         Assert.Equal(15f, View().Y, 2);
     }
 
+    [Fact]
+    public void In_the_editor_the_held_mouse_turns_the_view_and_its_release_drops_the_drag()
+    {
+        DEFINE_Script.Define_DEVICE = DEFINE_DEVICE.EDITOR;
+        void Mouse(float x, bool held)
+        {
+            Input.BeginFrame();
+            Input.Feed.Mouse(new Vector2(x, 300f), Vector2.Zero, 0f);
+            Input.Feed.MouseButton(0, held);
+            Input.EndFeed();
+            f.Battle.Screen_Touch_Operation();
+        }
+        Mouse(1000f, true);
+        Mouse(1100f, true);
+        Assert.Equal(7.5f, View().Y, 2);
+        Mouse(1100f, false);
+        Assert.False(f.Battle.Touch_State);
+        Assert.False(f.Battle.GameCamera_Rotation_First_Check);
+        Mouse(200f, true);
+        Assert.Equal(7.5f, View().Y, 2);
+    }
+
     [Theory]
     [InlineData(0f, 0.5f, false, 1f)]
     [InlineData(0.5f, 0.2f, true, 3f)]
