@@ -33,6 +33,8 @@ public sealed partial class GAMEPLAY_Script
         var w = Weapon_In_Hand();
         if (w != null)
         {
+            // Zooming in hid the cross-hair; zooming out for the throw brings it back.
+            if (w.Zoom_State == ZOOM_STATE.ZOOM_IN) Game_UI_Script?.Aim_OJ_Active(true);
             if (w.Zoom_State != ZOOM_STATE.NO_ZOOM) w.Zoom_State = ZOOM_STATE.ZOOM_OUT;
             w.StopAllCoroutines();
             if (w.Reload_State != RELOAD_STATE.IDLE)

@@ -73,7 +73,9 @@ public sealed class ShootingDamageTests : IDisposable
         var grenade = Grenade_Ready(2);
         var zombie = f.Zombie(10f);
         var w = f.Hold(f.Weapon(13100, "RIFLE"));
+        f.Battle.ZoomIn_Button_Event();
         f.Hud.Button_Down_Event("Granade_Button");
+        Assert.Equal((ZOOM_STATE.ZOOM_OUT, true), (w.Zoom_State, f.Hud.Aim_Spot!.activeSelf));
         Assert.Equal((1, 1, 1), (f.Battle.Item_Grenade_Count, f.Hub.Hub.User_Grenade_Count, f.Hub.Store.GetInt("User_Grenade_Count")));
         Assert.True(grenade.gameObject.activeSelf);
         Assert.False(w.gameObject.activeSelf);
