@@ -1,0 +1,3 @@
+namespace Holdout.Game.Actors;
+
+public enum SHELL_KIND_STATE { LAUNCHER = 0, ROCKET = 1 }
