@@ -40,6 +40,8 @@ public sealed class ZombieBattleFixture : IDisposable
             Battle = new GameObject(GAMEPLAY_Script.Object_Name).AddComponent<GAMEPLAY_Script>();
             Battle.GamePlay_State = (int)GAMEPLAY_STATE.GAME_PLAY;
             Battle.Player_HP = Battle.Player_HP_MAX = 1000f;
+            // Many zombies still to kill, so no kill here ends the battle.
+            Battle.Zombie_Max_Make = Battle.Zombie_Remain_Kill = 100;
             new GameObject(ZOMBIE_Script.Move_End_Pos_Name).transform.position = Vector3.Zero;
             Battle.Respawn_Pos_OJ = new[] { Marker("Respawn_Pos_1", Ground_Marker) };
             Battle.Sky_Respawn_Pos_OJ = new[] { Marker("Sky_Respawn_Pos_1", Sky_Marker), Marker("Sky_Respawn_Pos_2", Sky_Marker + new Vector3(2, 0, 0)) };

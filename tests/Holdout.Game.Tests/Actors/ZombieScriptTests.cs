@@ -99,7 +99,11 @@ public sealed class ZombieScriptTests : IDisposable
         field.Walk_In(z);
         Assert.True(z.End_OJ_Distance() > 3f, "a thrower stops further out");
         Assert.True(field.Step_Until(() => World.FindAll<THROW_ITEM_Script>().Count > 0, 5f), "something is thrown");
-        Assert.Single(World.FindAll<THROW_ITEM_Script>());
+        var thrown = Assert.Single(World.FindAll<THROW_ITEM_Script>());
+        Assert.Equal(z.Zombie_Power, thrown.Damage);
+        Assert.Equal(z.Zombie_MAX_HP * 0.01f, thrown.Now_HP, 4);
+        Assert.InRange(Vector3.Distance(thrown.Target_Vec, field.Rig.transform.position), 0f, 0.18f);
+        Assert.InRange(Vector3.Distance(thrown.Start_Vec, z.Throw_Start_Pos_OJ!.transform.position), 0f, 0.5f);
         Assert.Equal(ATK_STATE.IDLE, z.Atk_State);
         Assert.True(z.Navi_Mesh!.enabled, "a thrower keeps its agent");
 
@@ -306,5 +310,25 @@ public sealed class ZombieScriptTests : IDisposable
         var z = field.Spawn(Walker);
         z.Navi_Mesh_Speed_Init(pace);
         Assert.Equal(z.Zombie_Move_Speed * factor, z.Navi_Mesh!.speed, 4);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 3)]
+    [InlineData(1, 1, 3)]
+    [InlineData(2, 1, 2)]
+    [InlineData(4, 1, 2)]
+    [InlineData(3, 0, 0)]
+    public void A_flinch_picks_a_variant_the_body_kind_has(int sex, int low, int high)
+    {
+        var z = field.Spawn(Walker);
+        z.Zombie_Sex = sex;
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            z.Char_Animator!.SetInteger(ZombieAnimators.Damage_Index, 0);
+            z.Ani_Play(ANI_INDEX.DAMAGE);
+            seen.Add(z.Char_Animator.GetInteger(ZombieAnimators.Damage_Index));
+        }
+        Assert.Equal(Enumerable.Range(low, high - low + 1).ToHashSet(), seen);
     }
 }

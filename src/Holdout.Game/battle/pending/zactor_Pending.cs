@@ -20,6 +20,7 @@ namespace Holdout.Game.Battle
         public Dictionary<int, ZOMBIE_Script> Zombie_Script = new();
         public float Player_HP, Player_HP_MAX;
         public bool Last_Shot_Use_Check, Game_Clear_Check;
+        public int Zombie_Max_Make, Zombie_Remain_Kill;
 
         public void Player_HP_Minus(float Minus_Result, DAMAGE_EFFECT_STATE _Damage_Effect_State) => Player_HP -= Minus_Result;
 
@@ -33,8 +34,15 @@ namespace Holdout.Game.Actors
 {
     public sealed partial class THROW_ITEM_Script : Behaviour
     {
+        public Vector3 Start_Vec, Target_Vec;
+        public float Damage, Now_HP;
+
         public void Thow_Item_Init(Vector3 _Start_Vec, Vector3 _Target_Vec, Quaternion _Rotation, float _Damage, float _Now_HP)
         {
+            Start_Vec = _Start_Vec;
+            Target_Vec = _Target_Vec;
+            Damage = _Damage;
+            Now_HP = _Now_HP;
             transform.position = _Start_Vec;
             transform.rotation = _Rotation;
         }
