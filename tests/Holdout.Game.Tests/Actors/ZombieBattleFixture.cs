@@ -4,6 +4,7 @@ using Holdout.Engine.Navigation;
 using Holdout.Game.Actors;
 using Holdout.Game.Battle;
 using Holdout.Game.Content.Hud;
+using Holdout.Game.Content.Maps;
 using Holdout.Game.Content.Models.Zombies;
 using Holdout.Game.Content.Prefabs;
 using Holdout.Game.Core;
@@ -29,11 +30,13 @@ public sealed class ZombieBattleFixture : IDisposable
     public Link_Script Hub => hub.Hub;
     public IReadOnlyList<string> Log => hub.Log;
 
-    public ZombieBattleFixture()
+    /// <summary>With a map builder, the field is that battle map with its own markers and floor.</summary>
+    public ZombieBattleFixture(Func<BattleMap>? map = null)
     {
         foreach (var row in ZombieFixture.Shipped_Rows()) ALLDATA.ZOMBIE_DATA[row.Index] = row;
         ZombiePrefabs.Register_All();
-        NavMesh.Bake(new Vector3(-20, 0, -20), new Vector3(20, 0, 20));
+        var built = map?.Invoke();
+        if (built == null) NavMesh.Bake(new Vector3(-20, 0, -20), new Vector3(20, 0, 20));
 
         using (World.DeferLifecycle())
         {
@@ -42,12 +45,22 @@ public sealed class ZombieBattleFixture : IDisposable
             Battle.Player_HP = Battle.Player_HP_MAX = 1000f;
             // Many zombies still to kill, so no kill here ends the battle.
             Battle.Zombie_Max_Make = Battle.Zombie_Remain_Kill = 100;
-            new GameObject(ZOMBIE_Script.Move_End_Pos_Name).transform.position = Vector3.Zero;
-            Battle.Respawn_Pos_OJ = new[] { Marker("Respawn_Pos_1", Ground_Marker) };
-            Battle.Sky_Respawn_Pos_OJ = new[] { Marker("Sky_Respawn_Pos_1", Sky_Marker), Marker("Sky_Respawn_Pos_2", Sky_Marker + new Vector3(2, 0, 0)) };
-            Battle.Drop_Point_Pos_OJ = Marker("Drop_Point_Pos", Vector3.Zero);
             var set = new GameObject("Camera_SET");
-            set.transform.position = new Vector3(0, 1.6f, 0);
+            if (built != null)
+            {
+                Battle.Respawn_Pos_OJ = built.Respawn_Pos_OJ;
+                Battle.Sky_Respawn_Pos_OJ = built.Sky_Respawn_Pos_OJ;
+                Battle.Drop_Point_Pos_OJ = built.Drop_Point_Pos_OJ;
+                set.transform.position = built.Player_Position;
+            }
+            else
+            {
+                new GameObject(ZOMBIE_Script.Move_End_Pos_Name).transform.position = Vector3.Zero;
+                Battle.Respawn_Pos_OJ = new[] { Marker("Respawn_Pos_1", Ground_Marker) };
+                Battle.Sky_Respawn_Pos_OJ = new[] { Marker("Sky_Respawn_Pos_1", Sky_Marker), Marker("Sky_Respawn_Pos_2", Sky_Marker + new Vector3(2, 0, 0)) };
+                Battle.Drop_Point_Pos_OJ = Marker("Drop_Point_Pos", Vector3.Zero);
+                set.transform.position = new Vector3(0, 1.6f, 0);
+            }
             Rig = set.AddComponent<GAMECAMERA_Script>();
             Battle.GameCamera_Script = Rig;
             Battle.Game_UI_Script = BattleHud.Build(GameObject.Find("Canvas")!.transform);
