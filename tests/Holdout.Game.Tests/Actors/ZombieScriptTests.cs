@@ -54,6 +54,8 @@ public sealed class ZombieScriptTests : IDisposable
         Assert.Equal(z.Zombie_Move_Speed * 1.3f, z.Navi_Mesh!.speed, 4);
         field.Step(60);
         Assert.True(z.transform.position.Z < 10f - 1f, "it walks towards the player");
+        Assert.True(z.Char_Animator!.GetCurrentAnimatorStateInfo(0).IsName("walk" + z.Animator_Move_Index), "the walk plays");
+        Assert.Equal(0, z.Char_Animator.GetInteger(ZombieAnimators.Move_Index));
 
         field.Walk_In(z);
         Assert.InRange(z.End_OJ_Distance(), 0f, Threshold(z) + 0.5f);
@@ -78,11 +80,18 @@ public sealed class ZombieScriptTests : IDisposable
         field.Walk_In(z);
         field.Step();
         Assert.Equal(ATK_STATE.ATK_START, z.Atk_State);
+        // Past the blends into idle and then into the attack.
+        field.Step(40);
+        Assert.True(z.Char_Animator!.GetCurrentAnimatorStateInfo(0).IsName("attack" + z.Animator_Atk_Index), "the attack plays");
 
         float hp = field.Battle.Player_HP;
         Assert.True(field.Step_Until(() => field.Battle.Player_HP < hp, 3f), "the blow lands");
         Assert.Equal(hp - z.Zombie_Power, field.Battle.Player_HP, 3);
         Assert.Equal(ATK_STATE.IDLE, z.Atk_State);
+
+        // Then one blow per attack delay plus the swing up to its hit moment.
+        field.Step(60 * 7);
+        Assert.Equal(hp - 3 * z.Zombie_Power, field.Battle.Player_HP, 3);
         Assert.Empty(field.Log);
     }
 
