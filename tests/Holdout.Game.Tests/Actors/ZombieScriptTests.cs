@@ -340,4 +340,28 @@ public sealed class ZombieScriptTests : IDisposable
         }
         Assert.Equal(Enumerable.Range(low, high - low + 1).ToHashSet(), seen);
     }
+
+    [Fact]
+    public void In_screen_shot_mode_a_zombie_only_poses_with_random_variants()
+    {
+        var z = field.Spawn(Walker);
+        var device = DEFINE_Script.Define_DEVICE;
+        try
+        {
+            DEFINE_Script.Define_DEVICE = DEFINE_DEVICE.EDITOR;
+            CHEAT_Script.Cheat_Data_Use = CHEAT_Script.Cheat_ScreenShot_Use = true;
+            field.Step(120);
+            Assert.Equal(ZOMBIE_MOVE_STATE.NORMAL_START, z.Zombie_Move_State);
+            Assert.Equal(ZombieBattleFixture.Ground_Marker, z.transform.position);
+            Assert.InRange(z.Animator_Idel_Index, 1, 3);
+            Assert.InRange(z.Animator_Move_Index, 1, 6);
+            Assert.InRange(z.Animator_Atk_Index, 1, 4);
+            Assert.InRange(z.Screen_Shot_Time, -0.02f, 2.0f);
+        }
+        finally
+        {
+            DEFINE_Script.Define_DEVICE = device;
+            CHEAT_Script.Cheat_Data_Use = CHEAT_Script.Cheat_ScreenShot_Use = false;
+        }
+    }
 }
