@@ -37,6 +37,7 @@ public sealed partial class ZOMBIE_Script
         switch (Zombie_OJ_Type)
         {
             case ZOMBIE_TYPE.STAGE_BOSS:
+                // Its own values first; the placement is the ordinary one.
                 Stage_Boss_Zombie_Init();
                 Ground_Respawn();
                 break;
@@ -44,7 +45,8 @@ public sealed partial class ZOMBIE_Script
                 Raid_Boss_Zombie_Init();
                 break;
             default:
-                if (!Sky_Drop_Check() || !Sky_Respawn()) Ground_Respawn();
+                if (Sky_Drop_Check()) Sky_Respawn();
+                else Ground_Respawn();
                 break;
         }
 
@@ -66,7 +68,7 @@ public sealed partial class ZOMBIE_Script
         return Random(0, 100) > 80;
     }
 
-    bool Sky_Respawn()
+    void Sky_Respawn()
     {
         var battle = GamePlay_Script!;
         var markers = battle.Sky_Respawn_Pos_OJ;
@@ -76,7 +78,6 @@ public sealed partial class ZOMBIE_Script
         battle.Zombie_Drop_Count++;
         if (battle.Zombie_Drop_Count >= markers.Length) battle.Zombie_Drop_Count = 0;
         Zombie_Move_State = ZOMBIE_MOVE_STATE.DOWN_START;
-        return true;
     }
 
     void Ground_Respawn()
