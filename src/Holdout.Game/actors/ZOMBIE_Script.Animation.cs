@@ -1,0 +1,70 @@
+using Holdout.Game.Core;
+
+namespace Holdout.Game.Actors;
+
+public sealed partial class ZOMBIE_Script
+{
+    /// <summary>Asks the animator for an animation; the integer requests are cleared again by the state hooks.</summary>
+    public void Ani_Play(ANI_INDEX index)
+    {
+        var animator = Char_Animator;
+        if (animator == null) return;
+        switch (index)
+        {
+            case ANI_INDEX.IDLE:
+                animator.SetInteger(Idel_Hash, Animator_Idel_Index);
+                break;
+            case ANI_INDEX.MOVE:
+                animator.SetInteger(Move_Hash, Animator_Move_Index);
+                break;
+            case ANI_INDEX.ATK:
+                animator.SetInteger(Atk_Hash, Animator_Atk_Index);
+                break;
+            case ANI_INDEX.DAMAGE:
+                // How many flinches a body kind has.
+                if (Zombie_Sex is 0 or 1) animator.SetInteger(Damage_Hash, Random(1, 4));
+                else if (Zombie_Sex is 2 or 4) animator.SetInteger(Damage_Hash, Random(1, 3));
+                break;
+            case ANI_INDEX.DIE:
+                int die = Random(0, 3);
+                animator.Play(die == 0 ? Die_0_Hash : die == 1 ? Die_1_Hash : Die_2_Hash, 0, 0f);
+                break;
+            case ANI_INDEX.HEAD_DIE:
+                animator.Play(Random(0, 100) < 50 ? Die_3_Hash : Die_4_Hash, 0, 0f);
+                break;
+        }
+    }
+
+    /// <summary>Scales every animation of this zombie (0 freezes it).</summary>
+    public void Animator_Speed_Init(float _Ani_Speed) => Char_Animator?.SetFloat(Link_Script.i.Animator_Speed_Hash, _Ani_Speed);
+
+    /// <summary>The agent's walking speed for a pace, always a third faster than the table's base.</summary>
+    public void Navi_Mesh_Speed_Init(ZOMBIE_MOVE_SPEED_STATE state)
+    {
+        if (Navi_Mesh == null) return;
+        float speed = state switch
+        {
+            ZOMBIE_MOVE_SPEED_STATE.FAST => Zombie_Move_Speed * 2f,
+            ZOMBIE_MOVE_SPEED_STATE.SLOW => Zombie_Move_Speed * 0.2f,
+            _ => Zombie_Move_Speed,
+        };
+        Navi_Mesh.speed = speed * 1.3f;
+    }
+
+    /// <summary>Pauses (true) or resumes (false) the walk; a disabled agent is left alone.</summary>
+    public void Zombie_Stop_Init(bool Stop_Check)
+    {
+        if (Stop_Check) NaviMesh_Stop_Moving();
+        else NaviMesh_Resume_Moving();
+    }
+
+    void NaviMesh_Stop_Moving()
+    {
+        if (Navi_Mesh != null && Navi_Mesh.enabled) Navi_Mesh.isStopped = true;
+    }
+
+    void NaviMesh_Resume_Moving()
+    {
+        if (Navi_Mesh != null && Navi_Mesh.enabled) Navi_Mesh.isStopped = false;
+    }
+}
