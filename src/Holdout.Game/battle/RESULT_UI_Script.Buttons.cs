@@ -72,11 +72,9 @@ public sealed partial class RESULT_UI_Script
         }
     }
 
-    public void Mission_Button_Event()
-    {
-        Other_Panel_Check = true;
-        Link_Script.i.Mission_UI_Panel(MISSION_TYPE.REPEAT, false, Mission_UI_Delegate);
-    }
+    // TODO: the mission, weapon-shop and drone-shop buttons open their panels once those panels exist; until
+    // then the buttons stay hidden and these do nothing.
+    public void Mission_Button_Event() { }
 
     public void Mission_UI_Delegate()
     {
@@ -84,32 +82,11 @@ public sealed partial class RESULT_UI_Script
         Mission_Reward_Checking();
     }
 
-    public void Weapon_Shop_Button_Event()
-    {
-        Other_Panel_Check = true;
-        Link_Script.i.Weapon_Shop_UI_Panel(Weapon_3D_Display(), false, Weapon_Shop_UI_Panel_Delegate);
-    }
+    public void Weapon_Shop_Button_Event() { }
 
     public void Weapon_Shop_UI_Panel_Delegate() => Other_Panel_Check = false;
 
-    public void Drone_Shop_Button_Event()
-    {
-        var drones = GamePlay_Script?.Drone_Set_Script;
-        if (drones == null) return;
-        Other_Panel_Check = true;
-        Link_Script.i.Drone_Shop_UI_Panel(drones, Weapon_3D_Display(), false, Drone_Shop_UI_Panel_Delegate);
-    }
+    public void Drone_Shop_Button_Event() { }
 
     public void Drone_Shop_UI_Panel_Delegate() => Other_Panel_Check = false;
-
-    /// <summary>The 3D weapon display the shops draw into, made on first use.</summary>
-    WEAPON_3D_OJ_Script Weapon_3D_Display()
-    {
-        if (Weapon_3D_OJ_Script != null && IsAlive(Weapon_3D_OJ_Script)) return Weapon_3D_OJ_Script;
-        var go = Prefabs.Instantiate(Weapon_3D_OJ_Path);
-        go.transform.position = System.Numerics.Vector3.Zero;
-        Weapon_3D_OJ_Script = go.GetComponent<WEAPON_3D_OJ_Script>()!;
-        Weapon_3D_OJ_Script.Back_Camera_Init(false);
-        return Weapon_3D_OJ_Script;
-    }
 }
