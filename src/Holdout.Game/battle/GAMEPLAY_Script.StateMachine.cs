@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Actors;
+using Holdout.Game.Content.Sound;
 using Holdout.Game.Core;
 
 namespace Holdout.Game.Battle;
@@ -17,6 +18,13 @@ public sealed partial class GAMEPLAY_Script
         Game_UI_Script?.Panel_View(true);
         Drone_Set_Script = GameObject.Find("Camera_SET")?.GetComponent<DRONE_SET_Script>() ?? Drone_Set_Script;
         GamePlay_State = (int)GAMEPLAY_STATE.IDLE;
+    }
+
+    protected override void Start()
+    {
+        var sound = SoundManager.i;
+        if (sound.Audio_Source_Loop != null && sound.Audio_Clip.Length > SoundNumbers.BATTLE_MUSIC)
+            sound.Sound_Loop_Play(sound.Audio_Source_Loop, SoundNumbers.BATTLE_MUSIC);
     }
 
     protected override void Update() => GamePlay_Operation();
