@@ -37,6 +37,7 @@ public static class BattleScenes
     /// <summary>Everything of a battle around a built map; returns the controller.</summary>
     public static GAMEPLAY_Script Build(BattleMap map)
     {
+        ZombiePrefabs.Register();
         var rig = Build_Camera_Rig(map, out var weaponCamera);
         var weaponSet = Build_Weapon_Set(weaponCamera);
         var drones = Build_Drone_Set(rig, map);
