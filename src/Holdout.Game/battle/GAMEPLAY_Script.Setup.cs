@@ -157,7 +157,7 @@ public sealed partial class GAMEPLAY_Script
         }
     }
 
-    void Barrel_Init()
+    internal void Barrel_Init()
     {
         foreach (var barrel in Barrel_OJ) barrel.SetActive(false);
         if (Barrel_OJ.Length == 0) return;
