@@ -30,7 +30,9 @@ public static class BattleStart
         if (scene.name != FIRST_Script.MainMenu_Scene) return;
         SceneManager.sceneLoaded -= On_Scene_Loaded;
         armed = false;
-        Link_Script.i.Scene_Move(Enter(mode, stage), true);
+        string battle = Enter(mode, stage);
+        Debug.Log("battle start: " + battle);
+        Link_Script.i.Scene_Move(battle, true);
     }
 
     /// <summary>Sets the hub for a battle of <paramref name="Mode"/> and returns the name of its scene.</summary>
