@@ -17,7 +17,6 @@ public sealed partial class GAMEPLAY_Script
         Screen_Width_Half = Screen_Width / 2;
         Game_UI_Script?.Panel_View(true);
         Drone_Set_Script = GameObject.Find("Camera_SET")?.GetComponent<DRONE_SET_Script>() ?? Drone_Set_Script;
-        GamePlay_State = (int)GAMEPLAY_STATE.IDLE;
     }
 
     protected override void Start()
@@ -29,6 +28,7 @@ public sealed partial class GAMEPLAY_Script
 
     protected override void Update() => GamePlay_Operation();
 
+    /// <summary>The state machine, once per frame. A new controller starts in <see cref="GAMEPLAY_STATE.IDLE"/> (0).</summary>
     public void GamePlay_Operation()
     {
         var hub = Link_Script.i;

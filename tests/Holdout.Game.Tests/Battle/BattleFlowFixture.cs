@@ -36,7 +36,7 @@ public sealed class BattleFlowFixture : IDisposable
         Hub_Fixture.Load_Profile();
         Hub.User_Weapon_Slot[0] = Hub.First_Weapon_Index;
         Hub.Tutorial_Check_1 = true;
-        BattleScenes.Register();
+        BattleScenes.Register_Stage_Scenes();
     }
 
     public Link_Script Hub => Hub_Fixture.Hub;

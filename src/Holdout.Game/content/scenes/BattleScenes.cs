@@ -25,13 +25,19 @@ public static class BattleScenes
 
     public static void Register()
     {
+        Register_Stage_Scenes();
+        SceneManager.Register(Survival_Scene, _ => Build(BattleMaps.BuildSurvival()));
+        SceneManager.Register(Boss_Scene, _ => Build(BattleMaps.BuildBoss()));
+    }
+
+    /// <summary>The scenes of the stage maps only.</summary>
+    public static void Register_Stage_Scenes()
+    {
         for (int map = 1; map <= BattleMaps.Map_Count; map++)
         {
             int index = map;
             SceneManager.Register(Stage_Scene(index), _ => Build(BattleMaps.Build(index)));
         }
-        SceneManager.Register(Survival_Scene, _ => Build(BattleMaps.BuildSurvival()));
-        SceneManager.Register(Boss_Scene, _ => Build(BattleMaps.BuildBoss()));
     }
 
     /// <summary>Everything of a battle around a built map; returns the controller.</summary>
