@@ -42,6 +42,28 @@ public sealed class BattleFlowSpawningTests : IDisposable
         Assert.Equal((count, count, count), (battle.Zombie_Max_Make, battle.Zombie_Remain_Kill, battle.Zombie_Remain_Make));
     }
 
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(11, 1)]
+    public void The_one_zombie_cheat_of_editor_builds_leaves_one_zombie_or_only_the_boss(int stage, int count)
+    {
+        DEFINE_Script.Define_DEVICE = DEFINE_DEVICE.EDITOR;
+        CHEAT_Script.Cheat_Zombie_One_Make = true;
+        try
+        {
+            var battle = fixture.Build(PLAY_MODE.STAGE, stage);
+            battle.Stage_Boss_Check = stage % 10 == 0;
+            battle.Zombie_Max_Make_Init();
+            Assert.Equal((count, count, count, 0.01f),
+                (battle.Zombie_Max_Make, battle.Zombie_Remain_Kill, battle.Zombie_Remain_Make, battle.Zombie_Make_Time));
+
+            DEFINE_Script.Define_DEVICE = DEFINE_DEVICE.DEVICE;
+            battle.Zombie_Max_Make_Init();
+            Assert.NotEqual(count, battle.Zombie_Max_Make);
+        }
+        finally { CHEAT_Script.Cheat_Zombie_One_Make = false; }
+    }
+
     [Fact]
     public void Stage_ten_starts_with_the_boss_as_id_0_and_five_zombies_and_shows_eleven_to_kill()
     {
