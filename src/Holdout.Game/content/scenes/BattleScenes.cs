@@ -7,6 +7,7 @@ using Holdout.Game.Content.Hud;
 using Holdout.Game.Content.Maps;
 using Holdout.Game.Content.Models.Weapons;
 using Holdout.Game.Content.Ui;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Content.Scenes;
 
@@ -44,6 +45,7 @@ public static class BattleScenes
     public static GAMEPLAY_Script Build(BattleMap map)
     {
         ZombiePrefabs.Register();
+        ZombiePrefabs.Warm(GAMEPLAY_Script.Stage_Data_Key(First_Pool_Number()));
         var rig = Build_Camera_Rig(map, out var weaponCamera);
         var weaponSet = Build_Weapon_Set(weaponCamera);
         var drones = Build_Drone_Set(rig, map);
@@ -63,6 +65,18 @@ public static class BattleScenes
         rig.GamePlay_Script = controller;
         hud.GamePlay_Script = controller;
         return controller;
+    }
+
+    /// <summary>The number whose stage record gives the battle's first zombies (stage, boss level or wave 1).</summary>
+    static int First_Pool_Number()
+    {
+        var hub = Link_Script.i;
+        return hub.Play_Mode switch
+        {
+            PLAY_MODE.BOSS => hub.Boss_Now_Level,
+            PLAY_MODE.SURVIVAL => 1,
+            _ => hub.Now_Play_Stage,
+        };
     }
 
     static GAMECAMERA_Script Build_Camera_Rig(BattleMap map, out Camera weaponCamera)

@@ -20,6 +20,14 @@ public static class ZombiePrefabs
         Register(GAMEPLAY_Script.Stage_Boss_Index, null);
     }
 
+    /// <summary>Makes the meshes of the kinds the coming battle draws from, so the first spawns do not stall.</summary>
+    public static void Warm(int Stage_Key)
+    {
+        if (!ALLDATA.Stage_Data_Class.TryGetValue(Stage_Key, out var stage)) return;
+        foreach (int index in stage.Zombie_Index.Distinct())
+            ZombieModels.Warm(index, ALLDATA.ZOMBIE_DATA.GetValueOrDefault(index));
+    }
+
     static void Register(int index, ZOMBIE_DATA_CLASS? record)
     {
         string path = ZombieModels.Prefab_Path(index);
