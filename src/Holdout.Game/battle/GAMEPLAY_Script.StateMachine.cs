@@ -7,7 +7,7 @@ namespace Holdout.Game.Battle;
 
 public sealed partial class GAMEPLAY_Script
 {
-    /// <summary>Seconds from the clearing kill to the settlement; the kill counter sets it.</summary>
+    /// <summary>Result time left at which normal time returns and the stage-clear text shows.</summary>
     public const float Result_Text_Time = 2.7f;
 
     protected override void Awake()
