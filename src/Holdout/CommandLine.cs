@@ -7,7 +7,7 @@ public sealed class CommandLine
 {
     public const string Usage =
         "usage: holdout [--data-dir DIR] [--headless] [--frames N] [--seed N] [--lang CODE] [--editor] " +
-        "[--start menu] [--screenshot FRAME:FILE]... [--window WxH]";
+        "[--start menu|stage:N|survival|boss] [--screenshot FRAME:FILE]... [--window WxH]";
 
     public string? DataDir { get; private set; }
     public bool Headless { get; private set; }
@@ -16,7 +16,11 @@ public sealed class CommandLine
     public string? Language { get; private set; }
     public bool Editor { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Where the run goes after boot: "menu", "stage", "survival" or "boss".</summary>
     public string Start { get; private set; } = "menu";
+
+    /// <summary>The stage number of <c>--start stage:N</c>; 0 otherwise.</summary>
+    public int Start_Stage { get; private set; }
     public List<(int Frame, string File)> Screenshots { get; } = new();
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
@@ -44,9 +48,19 @@ public sealed class CommandLine
                     break;
                 case "--start":
                     var start = Value();
-                    if (start != "menu")
-                        throw new FormatException($"--start {start}: only \"menu\" is available in this build");
-                    line.Start = start;
+                    if (start.StartsWith("stage:", StringComparison.Ordinal))
+                    {
+                        line.Start_Stage = Positive(option, start["stage:".Length..]);
+                        line.Start = "stage";
+                    }
+                    else if (start is "menu" or "survival" or "boss")
+                    {
+                        line.Start = start;
+                    }
+                    else
+                    {
+                        throw new FormatException($"--start {start}: expected menu, stage:N, survival or boss");
+                    }
                     break;
                 case "--screenshot":
                     var shot = Value();

@@ -3,6 +3,7 @@ using Holdout.Engine.Hosting;
 using Holdout.Engine.Hosting.Raylib;
 using Holdout.Engine.Storage;
 using Holdout.Game.Content;
+using Holdout.Game.Content.Scenes;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 
@@ -79,6 +80,8 @@ public static class Program
             }
             PlayerPrefs.Use(store);
             GameContent.Register();
+            BattleScenes.Register();
+            Route_Start(line);
             return Run(line);
         }
     }
@@ -109,6 +112,17 @@ public static class Program
             host.MaxFrames = line.Frames;
             SceneManager.LoadScene(GameContent.First_Scene);
             return host.Run();
+        }
+    }
+
+    /// <summary>A battle start on the command line: the boot runs as usual, then the battle loads instead of the menu.</summary>
+    static void Route_Start(CommandLine line)
+    {
+        switch (line.Start)
+        {
+            case "stage": BattleStart.Route(PLAY_MODE.STAGE, line.Start_Stage); break;
+            case "survival": BattleStart.Route(PLAY_MODE.SURVIVAL, 0); break;
+            case "boss": BattleStart.Route(PLAY_MODE.BOSS, 0); break;
         }
     }
 

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game.Actors;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Menu;
+
+namespace Holdout.Game.Battle;
+
+public sealed partial class GAMEPLAY_Script
+{
+    /// <summary>The most grenades or shields one battle may use; the stored counts stay as they are.</summary>
+    public const int Item_Battle_MAX = 3;
+
+    /// <summary>Battle set-up; runs in the tutorial's first state and again when the battle gets ready.</summary>
+    public void GamePlay_Init()
+    {
+        var hub = Link_Script.i;
+        bool ready = GamePlay_State == (int)GAMEPLAY_STATE.GAME_READY;
+
+        Touch_Reset();
+        Adopt_Held_Finger();
+        Weapon_Table_Init();
+
+        Item_Grenade_Count = Math.Min(hub.User_Grenade_Count, Item_Battle_MAX);
+        Item_Shield_Count = Math.Min(hub.User_Shield_Count, Item_Battle_MAX);
+
+        if (hub.Stage_Data_Load(1) >= 2 && hub.User_Bullet_Double_Count >= 1)
+        {
+            hub.User_Bullet_Double_Count -= 1;
+            hub.Mission_Count_Check(MISSION_INDEX.R_110011, 1, true);
+        }
+        hub.Player_Data_Save();
+        Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
+
+        Player_Gun_Index = hub.User_Weapon_Slot[0];
+        Shooting_State = SHOOTING_STATE.IDLE;
+        Shot_Button_Down_Check = false;
+        Player_Weapon_Init();
+        Game_UI_Script?.Reload_Gauge_Img_Init(false, 0f);
+
+        if (ready) Barrel_Init();
+
+        Player_HP = Player_HP_MAX = hub.User_Level * 10 + 90;
+        Game_UI_Script?.Player_HP_Init(Player_HP, Player_HP_MAX);
+
+        Grenade_Ani_Check = false;
+        Zombie_ID_Count = Zombie_Drop_Count = Head_Shot_Combo_Count = 0;
+        Game_Score = Game_Rank = 0f;
+        Game_Clear_Check = Stage_Boss_Check = false;
+        Result_Max_Head_Shot_Count = Result_Score = Result_Exp = Result_Reward_Coin = 0;
+        Result_Kill_Count = Result_Head_Shot_Count = Result_Rank = 0;
+        Grenade_Power = 150;
+
+        Stage_Boss_Check = hub.Play_Mode == PLAY_MODE.STAGE && hub.Now_Play_Stage % 10 == 0;
+
+        switch (hub.Play_Mode)
+        {
+            case PLAY_MODE.BOSS:
+                Make_Boss_Zombie();
+                break;
+            case PLAY_MODE.SURVIVAL:
+                Survival_Wave_Count = 1;
+                Game_UI_Script?.Survival_Wave_Count_Text_Init(1);
+                break;
+            case PLAY_MODE.STAGE when Stage_Boss_Check:
+                Make_Stage_Boss_Zombie();
+                break;
+        }
+
+        if (ready && hub.Play_Mode is PLAY_MODE.STAGE or PLAY_MODE.SURVIVAL)
+        {
+            Zombie_Max_Make_Init();
+            if (Zombie_Remain_Make >= Opening_Zombies)
+            {
+                Zombie_Remain_Make -= Opening_Zombies;
+                for (int i = 0; i < Opening_Zombies; i++) Make_Zombie();
+            }
+            Game_UI_Script?.Zombie_Count_UI_Init(Zombie_Remain_Kill, Zombie_Max_Make);
+        }
+
+        Drone_Init();
+    }
+
+    void Touch_Reset()
+    {
+        Touch_State = false;
+        Touch_fingerId = -1;
+        GameCamera_Rotation_First_Check = false;
+        GameCamera_Before_Point_X = GameCamera_Before_Point_Y = 0f;
+        GameCamera_Now_Rotation_X = GameCamera_Now_Rotation_Y = 0f;
+    }
+
+    /// <summary>A finger already down on the view half of the screen keeps turning the view.</summary>
+    void Adopt_Held_Finger()
+    {
+        for (int i = 0; i < Input.touchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            if (touch.phase == TouchPhase.Ended) continue;
+            if (touch.position.X > Screen_Width_Half) continue;
+            Touch_State = true;
+            Touch_fingerId = touch.fingerId;
+            return;
+        }
+    }
+
+    void Weapon_Table_Init()
+    {
+        if (Weapon_Set_Script == null) return;
+        var hub = Link_Script.i;
+        foreach (var model in Weapon_Set_Script.Weapon_3D_OJ)
+        {
+            WEAPON_DATA_CLASS? data = null;
+            foreach (var record in ALLDATA.WEAPON_DATA.Values)
+            {
+                if (record.Weapon_Index.ToString(CultureInfo.InvariantCulture) != model.name) continue;
+                if (Weapon_Script.ContainsKey(record.Weapon_Index)) continue;
+                data = record;
+                break;
+            }
+            if (data == null) continue;
+            var weapon = model.GetComponent<WEAPON_Script>();
+            if (weapon == null) continue;
+            Weapon_Script[data.Weapon_Index] = weapon;
+
+            weapon.Weapon_Index = data.Weapon_Index;
+            weapon.Weapon_Name = data.Weapon_Name;
+            weapon.Weapon_Type = data.Weapon_Type;
+            weapon.Weapon_Reload_Kind = data.Weapon_Reload_Kind;
+            weapon.Ani_Speed_Fire = data.Speed_Fire;
+            weapon.Ani_Speed_Reload = data.Speed_Reload * 0.8f;
+            weapon.ATK = data.Atk;
+            weapon.Critical = data.Critical;
+            if (data.Weapon_Index != hub.Grenade_Index && hub.Weapon_Class.TryGetValue(data.Weapon_Index, out var owned))
+            {
+                weapon.Level = owned.Level;
+                weapon.Totoal_Bullet = owned.Totoal_Bullet;
+                if (hub.User_Bullet_Double_Count > 0) weapon.Totoal_Bullet *= 2;
+            }
+            weapon.Magazine_MAX = data.Magazine_MAX;
+            weapon.Magazine_NOW = 0;
+            weapon.Normal_Play_Camera_FOV = data.Normal_Play_FOV;
+            weapon.Normal_Weapon_Camera_FOV = data.Normal_Weapon_FOV;
+            weapon.ZoomIn_Play_Camera_FOV = data.ZoomIn_Play_FOV;
+            weapon.ZoomIn_Weapon_Camera_FOV = data.ZoomIn_Weapon_FOV;
+            weapon.Aim_Move_Distance_Start = data.Aim_Distance_Start;
+            weapon.Aim_Move_Distance_Plus = data.Aim_Distance_Plus;
+            weapon.Aim_Move_Distance_Minus = data.Aim_Distance_Minus;
+            weapon.List_Order = data.List_Order;
+            weapon.Unlock_Gold_Price = data.Unlock_Gold_Price;
+            weapon.Unlock_Coin_Price = data.Unlock_Coin_Price;
+            weapon.Upgrade_Coin_Price = data.Upgrade_Coin_Price;
+            weapon.Unlock_Mission_Index = data.Unlock_Mission_Index;
+            weapon.Weapon_Init();
+        }
+    }
+
+    internal void Barrel_Init()
+    {
+        foreach (var barrel in Barrel_OJ) barrel.SetActive(false);
+        if (Barrel_OJ.Length == 0) return;
+        if (Rand.Range(0, 100) <= 30) Barrel_OJ[Rand.Range(0, Barrel_OJ.Length)].SetActive(true);
+    }
+
+    void Drone_Init()
+    {
+        if (Drone_Set_Script == null) return;
+        var drones = Drone_Set_Script.Drone_Script;
+        foreach (var drone in drones)
+        {
+            drone.gameObject.SetActive(false);
+            drone.Drone_Data_Load();
+        }
+        int index = Link_Script.i.Drone_Now_Index;
+        if (index < 0 || index >= drones.Length || drones[index].Drone_Unlock_State != 2) return;
+        drones[index].gameObject.SetActive(true);
+        drones[index].Drone_Init(this, Zombie_Script, Drone_Set_Script.Drone_Move_Point);
+    }
+
+    /// <summary>Shows the weapon in hand, hides the others and prepares aiming for it.</summary>
+    public void Player_Weapon_Init()
+    {
+        foreach (var weapon in Weapon_Script.Values) weapon.Weapon_View(weapon.Weapon_Index == Player_Gun_Index);
+        var hand = Weapon_In_Hand();
+        if (hand == null) return;
+        Game_UI_Script?.Weapon_Name_Init(hand.Weapon_Name);
+        Aim_Move_Distance = hand.Aim_Move_Distance_Start;
+        Shot_Hit_Target_Pos = Vector3.Zero;
+        Shot_Hit_Start_Transform = hand.Shot_Start_Transform;
+    }
+}
