@@ -80,7 +80,6 @@ public static class Program
             }
             PlayerPrefs.Use(store);
             GameContent.Register();
-            BattleScenes.Register();
             Route_Start(line);
             return Run(line);
         }

@@ -7,15 +7,6 @@ namespace Holdout.Game.Battle;
 /// <summary>What a kill is worth and when the battle is won.</summary>
 public sealed partial class GAMEPLAY_Script
 {
-    public int Head_Shot_Combo_Count;
-    public float Game_Score;
-    public float Game_Rank;
-    public int Result_Kill_Count;
-    public int Result_Head_Shot_Count;
-    public int Result_Max_Head_Shot_Count;
-    public bool Game_Clear_Check;
-    public bool Stage_Boss_Check;
-
     /// <summary>Time scale while the clearing kill plays out.</summary>
     public const float Clear_Time_Scale = 0.2f;
 

@@ -7,13 +7,6 @@ namespace Holdout.Game.Battle;
 /// <summary>The settlement after a won battle: payout, experience, stage grade and records.</summary>
 public sealed partial class GAMEPLAY_Script
 {
-    public float Result_View_Time;
-    public int Result_Score;
-    public int Result_Exp;
-    /// <summary>Coins for a stage, gold for a boss.</summary>
-    public int Result_Reward_Coin;
-    public int Result_Rank;
-
     /// <summary>Runs once when the result timer of a won battle ends, then shows the result panel.</summary>
     public void Game_Result_Operation()
     {

@@ -171,7 +171,7 @@ public sealed partial class GAMEPLAY_Script
         if (Result_View_Time > 0f) return;
         Result_View_Time = 0f;
         GamePlay_State = (int)GAMEPLAY_STATE.GAME_RESULT;
-        Result_Settlement();
+        Game_Result_Operation();
     }
 
     /// <summary>Stops the looping sound channel (the battle music), when the sound manager exists.</summary>
@@ -185,7 +185,4 @@ public sealed partial class GAMEPLAY_Script
     {
         foreach (var zombie in Zombie_Script.Values.ToArray()) zombie.Zombie_Stop_Init(Stop_Check);
     }
-
-    /// <summary>The weapon in hand, or null when the table has none under <see cref="Player_Gun_Index"/>.</summary>
-    public WEAPON_Script? Weapon_In_Hand() => Weapon_Script.GetValueOrDefault(Player_Gun_Index);
 }

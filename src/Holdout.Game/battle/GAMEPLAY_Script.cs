@@ -96,7 +96,8 @@ public sealed partial class GAMEPLAY_Script : Behaviour
     public float GameCamera_Before_Point_X, GameCamera_Before_Point_Y;
     public float GameCamera_Now_Rotation_X, GameCamera_Now_Rotation_Y;
     public float GameCamera_Angle_MAX_X, GameCamera_Angle_MAX_Y;
-    public int Limit_Angle_X, Limit_Angle_Y;
+    public int Limit_Angle_X = 10;
+    public int Limit_Angle_Y = 0;
 
     /// <summary>The controller of the loaded battle scene, or null outside a battle.</summary>
     public static GAMEPLAY_Script? Find() => GameObject.Find(Object_Name)?.GetComponent<GAMEPLAY_Script>();

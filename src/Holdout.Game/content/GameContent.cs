@@ -36,6 +36,10 @@ public static class GameContent
         Holdout.Engine.Prefabs.Register(Platform.SimulatedAd.Panel_Path, AdViewPanelPrefab.Build);
         Holdout.Engine.Prefabs.Register(DamageNumberPrefab.Path, DamageNumberPrefab.Build);
         UnlockPanelPrefab.Register();
+        ProjectilePrefabs.Register();
+        ResultPanelPrefab.Register();
+        GameOverPanelPrefab.Register();
+        Scenes.BattleScenes.Register();
 
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);

@@ -107,6 +107,8 @@ public sealed class BattleFlowSpawningTests : IDisposable
     public void With_twenty_enemies_alive_the_timer_skips_its_turns_until_one_leaves()
     {
         var battle = fixture.Start(PLAY_MODE.STAGE, 60);
+        // Twenty zombies at the barricade would end the battle before the timer is seen.
+        battle.Player_HP = battle.Player_HP_MAX = 1e9f;
         while (battle.Zombie_Script.Count < GAMEPLAY_Script.Live_Zombie_MAX) battle.Make_Zombie();
         int remain = battle.Zombie_Remain_Make;
 

@@ -125,7 +125,9 @@ public sealed class ResultsKillTests : IDisposable
         Game.Zombie_Kill_Count(true, 0, "RIFLE");
         Game.Zombie_Kill_Count(false, 0, "RIFLE");
 
-        Assert.Equal((2, 0, 3f, 60f), (Game.Survival_Wave_Count, Game.Zombie_Remain_Kill, Game.Zombie_Make_Time, Game.Game_Score));
+        // The next wave's counters are set afresh.
+        Assert.Equal((2, Game.Zombie_Max_Make, 3f, 60f), (Game.Survival_Wave_Count, Game.Zombie_Remain_Kill, Game.Zombie_Make_Time, Game.Game_Score));
+        Assert.True(Game.Zombie_Max_Make > 0);
         Assert.Equal(("2", "60"), (Game.Game_UI_Script!.Survival_Wave_Count_Text!.text, Game.Game_UI_Script.Survival_Score_Count_Text!.text));
         Assert.False(Game.Game_Clear_Check);
         Assert.Equal(0, Game.Result_Kill_Count);

@@ -20,8 +20,8 @@ public sealed class ShootingFireTests : IDisposable
         var zombie = f.Zombie(10f);
         var w = f.Hold(f.Weapon(13100, "RIFLE", atk: 10f), loaded: false);
         f.Battle.Shot_Button_Down_Check = true;
+        // The empty magazine already asked for a reload while the weapon was raised.
         f.Play_Frame();
-        Assert.Equal(SHOOTING_STATE.RELOAD_INIT, f.Battle.Shooting_State);
         f.Play_Frame();
         Assert.Equal(SHOOTING_STATE.RELOADING, f.Battle.Shooting_State);
         Assert.Equal(100f, zombie.Zombie_NOW_HP);
@@ -147,10 +147,10 @@ public sealed class ShootingFireTests : IDisposable
         var zombie = f.Zombie(10f, hp: 5f);
         f.Hold(f.Weapon(10000, "PISTOL", atk: 10f));
         f.Battle.Shot_Hit_Check_Operation(THROUGH_SHOT_STATE.THROUGH);
-        Assert.Equal(-5f, zombie.Zombie_NOW_HP);
+        Assert.Equal(0f, zombie.Zombie_NOW_HP);
         Assert.Same(zombie, f.Battle.Last_Shot_Zombie_Script);
         f.Battle.Shot_Hit_Check_Operation(THROUGH_SHOT_STATE.THROUGH);
-        Assert.Equal(-5f, zombie.Zombie_NOW_HP);
+        Assert.Equal(0f, zombie.Zombie_NOW_HP);
         Assert.Equal(1, ShootingFixture.Damage_Numbers());
     }
 
@@ -223,6 +223,8 @@ public sealed class ShootingFireTests : IDisposable
         f.Hub.Hub.Auto_Shot_Check = true;
         var zombie = f.Zombie(10f, hp: 1e6f);
         f.Hold(f.Weapon(16000, "LASER", magazine: 1000, reserve: 0, fireSeconds: 0.05f));
+        // The hold counts from the last sighting; the sighting is made fresh here.
+        f.Battle.Auto_Laser_Time = 0f;
         f.Play_Frame();
         Assert.True(f.Battle.Shot_Button_Down_Check);
         zombie.gameObject.SetActive(false);

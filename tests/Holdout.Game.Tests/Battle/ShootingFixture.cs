@@ -61,13 +61,8 @@ public sealed class ShootingFixture : IDisposable
     }
 
     /// <summary>A frame of play as the controller runs it: automatic firing, the firing machine, then the engine.</summary>
-    public void Play_Frame()
-    {
-        Battle.Auto_Shot_Operation();
-        Battle.Shot_Operation();
-        Battle.Aim_Move_Operation();
-        Step();
-    }
+    /// <summary>One frame of play: the controller's state machine runs the touch, firing and aim work.</summary>
+    public void Play_Frame() => Step();
 
     public void Play_Frames(int n)
     {
@@ -127,6 +122,8 @@ public sealed class ShootingFixture : IDisposable
         zombie.Zombie_ID = id;
         zombie.Zombie_Name = id.ToString();
         zombie.Zombie_NOW_HP = zombie.Zombie_MAX_HP = hp;
+        // Standing in play: a zombie still in its entrance cannot be hurt.
+        zombie.Zombie_Move_State = ZOMBIE_MOVE_STATE.MOVE;
         Battle.Zombie_Script[id] = zombie;
         return zombie;
     }

@@ -98,18 +98,16 @@ public sealed class BootAndMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_mode_without_its_battle_yet_says_so_instead_of_doing_nothing()
+    public void The_survival_button_takes_the_player_into_the_survival_battle()
     {
         for (int i = 0; i < 240 && !In_Menu(); i++) Frame();
         Frame();
-        Assert.Null(GameObject.Find("Store_Notice"));
 
         Click("Survival_Button");
+        for (int i = 0; i < 240 && SceneManager.activeScene.name != "Survival_Scene"; i++) Frame();
 
-        var banner = GameObject.Find("Store_Notice");
-        Assert.NotNull(banner);
-        Assert.Equal(Link_Script.i.Text_Data(Holdout.Game.Data.TEXT_KEY.Mode_Not_Ready),
-            banner!.GetComponent<Holdout.Game.Menu.STORE_NOTICE_Script>()!.Notice_Text!.text);
-        Assert.Equal(FIRST_Script.MainMenu_Scene, SceneManager.activeScene.name);
+        Assert.Equal("Survival_Scene", SceneManager.activeScene.name);
+        Assert.Equal(PLAY_MODE.SURVIVAL, Link_Script.i.Play_Mode);
+        Assert.NotNull(GameObject.Find("GamePlay_Script_OJ"));
     }
 }

@@ -44,14 +44,17 @@ public static class BattleScenes
     /// <summary>Everything of a battle around a built map; returns the controller.</summary>
     public static GAMEPLAY_Script Build(BattleMap map)
     {
-        ZombiePrefabs.Register();
-        ZombiePrefabs.Warm(GAMEPLAY_Script.Stage_Data_Key(First_Pool_Number()));
+        // The zombie table is loaded by the hub's start, so the templates are made when a battle is built.
+        Prefabs.ZombiePrefabs.Register_All();
+        ZombieWarmUp.Warm(GAMEPLAY_Script.Stage_Data_Key(First_Pool_Number()));
         var rig = Build_Camera_Rig(map, out var weaponCamera);
         var weaponSet = Build_Weapon_Set(weaponCamera);
         var drones = Build_Drone_Set(rig, map);
 
         var canvas = SceneCanvas.Build();
         var hud = BattleHud.Build(canvas.transform);
+        var result = Prefabs.ResultPanelPrefab.Build(canvas.transform);
+        var gameOver = Prefabs.GameOverPanelPrefab.Build(canvas.transform);
 
         var controller = new GameObject(GAMEPLAY_Script.Object_Name).AddComponent<GAMEPLAY_Script>();
         controller.Respawn_Pos_OJ = map.Respawn_Pos_OJ;
@@ -62,6 +65,8 @@ public static class BattleScenes
         controller.Game_UI_Script = hud;
         controller.Weapon_Set_Script = weaponSet;
         controller.Drone_Set_Script = drones;
+        controller.Result_UI_Script = result;
+        controller.GameOver_UI_Script = gameOver;
         rig.GamePlay_Script = controller;
         hud.GamePlay_Script = controller;
         return controller;
@@ -85,6 +90,14 @@ public static class BattleScenes
         set.transform.position = map.Player_Position;
         set.transform.rotation = map.Player_Rotation;
         var rig = set.AddComponent<GAMECAMERA_Script>();
+        // The volume thrown objects hit: the player's body around the view.
+        var body = new GameObject("Player") { tag = "Player" };
+        body.transform.SetParent(set.transform, false);
+        body.transform.localPosition = new System.Numerics.Vector3(0f, -0.6f, 0f);
+        var bodyVolume = body.AddComponent<Holdout.Engine.Physics.CapsuleCollider>();
+        bodyVolume.radius = 0.6f;
+        bodyVolume.height = 2f;
+        bodyVolume.isTrigger = true;
 
         var pivot = new GameObject("Play_Camera_Rotation_OJ");
         pivot.transform.SetParent(set.transform, false);
@@ -150,6 +163,7 @@ public static class BattleScenes
         {
             var model = DroneModels.Build(DroneModels.Drone_Indices[i]);
             drones[i] = model.AddComponent<DRONE_Script>();
+            drones[i].Drone_Index = DroneModels.Drone_Indices[i];
             model.SetActive(false);
         }
         set.Drone_Script = drones;
