@@ -23,6 +23,8 @@ public static class GameContent
         LayerMask.Define(9, "Ragdoll_Die");
         LayerMask.Define(10, "Head_Shot_Target");
         LayerMask.Define(11, "Char_Controller");
+        // Fallen bodies are not kicked about by the living zombies walking through them.
+        Physics.IgnoreLayerCollision(8, 9);
         Models.Weapons.WeaponModels.Define_Layer();
 
         SpriteContent.RegisterAll();
