@@ -41,6 +41,7 @@ public sealed partial class AutoPlayer
         }
 
         var battle = GAMEPLAY_Script.Find();
+        if (frame % 120 == 0) Debug.Log($"TRACE f={frame} scene={SceneManager.activeScene?.name} st={battle?.GamePlay_State} z={battle?.Zombie_Script.Count} kill={battle?.Zombie_Remain_Kill} hp={battle?.Player_HP} mag={battle?.Player_Magazine_NOW()} fire={fire_held} drag={dragging} finger={finger} fired={Frames_Firing} rot={battle?.GameCamera_Script?.Play_Camera_Rotation_OJ?.localRotation}");
         if (battle != null && battle.GamePlay_State == (int)GAMEPLAY_STATE.GAME_PLAY)
         {
             settle_frames = 0;
@@ -51,7 +52,8 @@ public sealed partial class AutoPlayer
         Let_Go();
         // Panels fade in; waiting a moment before a tap keeps it from landing during the fade.
         if (++settle_frames < 30) return;
-        if (Find_Button(MainMenu_Button) is { } point) Tap(MainMenu_Button, point);
+        if (Find_Notice_OK() is { } ok) Tap(Notice_OK_Button, ok);
+        else if (Find_Button(MainMenu_Button) is { } point) Tap(MainMenu_Button, point);
     }
 
     /// <summary>Lifts the view finger and releases the keys.</summary>
