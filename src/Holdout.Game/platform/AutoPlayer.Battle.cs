@@ -34,7 +34,6 @@ public sealed partial class AutoPlayer
         Drag_By(battle, camera.pixelHeight, camera.fieldOfView, off);
 
         bool on_target = off.Length() < Fire_Window && screen.Z > 0f;
-        if (Time.frameCount % 60 == 0) { var r = camera.ScreenPointToRay(new Vector3(aim, 0f)); string hit = Physics.Raycast(r, out var h) ? h.collider.gameObject.name + "/" + h.collider.gameObject.tag + " d=" + h.distance : "none"; Debug.Log($"TRACE2 off={off} z={screen.Z} target={target.Zombie_ID} hp={target.Zombie_NOW_HP} aimpt={Aim_Point(target)} hit={hit} aim={aim} screen={Screen.width}x{Screen.height}"); }
         Set_Key(KeyCode.Space, ref fire_held, on_target || Always_Fire);
         if (fire_held) Frames_Firing++;
         Reload_If_Empty(battle);

@@ -22,6 +22,7 @@ public sealed partial class AutoPlayer
     bool reload_held;
     int tap_frames_left;
     int settle_frames;
+    string scene = "";
 
     /// <summary>Frames in which the player held the fire key (for checks).</summary>
     public int Frames_Firing { get; private set; }
@@ -32,6 +33,11 @@ public sealed partial class AutoPlayer
     /// <summary>Hook for the host's BeforeFrame: decides and feeds this frame's input.</summary>
     public void Before_Frame(int frame)
     {
+        if (SceneManager.activeScene?.name is { } now && now != scene)
+        {
+            scene = now;
+            Debug.Log("autoplay: scene " + now);
+        }
         if (tap_frames_left > 0)
         {
             // A tap is down for one frame and up the next, like a quick click.
@@ -41,7 +47,6 @@ public sealed partial class AutoPlayer
         }
 
         var battle = GAMEPLAY_Script.Find();
-        if (frame % 120 == 0) Debug.Log($"TRACE f={frame} scene={SceneManager.activeScene?.name} st={battle?.GamePlay_State} z={battle?.Zombie_Script.Count} kill={battle?.Zombie_Remain_Kill} hp={battle?.Player_HP} mag={battle?.Player_Magazine_NOW()} fire={fire_held} drag={dragging} finger={finger} fired={Frames_Firing} rot={battle?.GameCamera_Script?.Play_Camera_Rotation_OJ?.localRotation}");
         if (battle != null && battle.GamePlay_State == (int)GAMEPLAY_STATE.GAME_PLAY)
         {
             settle_frames = 0;

@@ -81,6 +81,7 @@ public sealed class Bench
             battle.Zombie_Remain_Make--;
             battle.Make_Zombie();
         }
-        Debug.Log($"bench: wave {Wave}, {battle.Zombie_Script.Count} zombies, weapon {battle.Player_Gun_Index}");
+        var kinds = battle.Zombie_Script.Values.GroupBy(z => z.Zombie_Atk_Type).OrderBy(g => g.Key).Select(g => $"{g.Key}={g.Count()}");
+        Debug.Log($"bench: wave {Wave}, {battle.Zombie_Script.Count} zombies ({string.Join(", ", kinds)}), weapon {battle.Player_Gun_Index}");
     }
 }
