@@ -35,7 +35,24 @@ public static class Program
 
         // The benchmark changes the profile it plays with, so it never plays with the player's own.
         if (line.Bench && line.DataDir == null)
-            line.Use_Data_Dir(Path.Combine(Path.GetTempPath(), "holdout-bench-" + Environment.ProcessId));
+        {
+            string scratch = Path.Combine(Path.GetTempPath(), "holdout-bench-" + Guid.NewGuid().ToString("N"));
+            line.Use_Data_Dir(scratch);
+            try
+            {
+                return Boot(line);
+            }
+            finally
+            {
+                try { Directory.Delete(scratch, recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        return Boot(line);
+    }
+
+    static int Boot(CommandLine line)
+    {
         string dir = DataFolder.Resolve(line.DataDir);
         try
         {
