@@ -29,6 +29,22 @@ public class AutoPlayTests
     }
 
     [Fact]
+    public void Two_autoplayed_runs_with_the_same_seed_leave_the_same_profile()
+    {
+        using var a = new TempFolder();
+        using var b = new TempFolder();
+        var profiles = new[] { a, b }.Select(data =>
+        {
+            var run = GameProcess.Run(new[] { "--start", "stage:1", "--autoplay", "--headless", "--seed", "7", "--frames", "2400", "--data-dir", data.Path });
+            Assert.True(run.ExitCode == 0, run.StandardError);
+            var rows = StoreReader.ReadAll(data.File("holdout.db"));
+            rows.Remove("User_ID"); // made from each folder's own device id
+            return rows.OrderBy(r => r.Key).Select(r => $"{r.Key}={r.Value.Value}").ToList();
+        }).ToList();
+        Assert.Equal(profiles[0], profiles[1]);
+    }
+
+    [Fact]
     public void The_autoplayer_plays_survival_without_errors_in_the_log()
     {
         using var data = new TempFolder();

@@ -45,6 +45,8 @@ public sealed class Bench
             meter.EndFrame();
             live_sum += GAMEPLAY_Script.Find()?.Zombie_Script.Count ?? 0;
         }
+        var battle = GAMEPLAY_Script.Find();
+        Debug.Log($"bench: {battle?.Zombie_ID_Count} zombies made in all, player health {battle?.Player_HP:0}, {player.Frames_Firing} frames firing");
         double live = meter.Frames == 0 ? 0 : (double)live_sum / meter.Frames;
         return meter.Summary(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"live_zombies_avg={live:0.0}"));
     }
@@ -56,6 +58,8 @@ public sealed class Bench
         SceneManager.sceneLoaded -= Equip;
         var hub = Link_Script.i;
         hub.User_Level = Player_Level;
+        // A late stage number lets one in five walkers enter from the sky, as in late stages.
+        hub.Now_Play_Stage = Wave;
         if (!hub.Weapon_Class.TryGetValue(Revolver_Index, out var revolver))
             hub.Weapon_Class[Revolver_Index] = revolver = new WEAPON_CLASS { Index = Revolver_Index };
         revolver.Lock_State = (int)LOCK_STATE.UNLOCK;
@@ -82,6 +86,7 @@ public sealed class Bench
             battle.Make_Zombie();
         }
         var kinds = battle.Zombie_Script.Values.GroupBy(z => z.Zombie_Atk_Type).OrderBy(g => g.Key).Select(g => $"{g.Key}={g.Count()}");
-        Debug.Log($"bench: wave {Wave}, {battle.Zombie_Script.Count} zombies ({string.Join(", ", kinds)}), weapon {battle.Player_Gun_Index}");
+        int dropping = battle.Zombie_Script.Values.Count(z => z.Zombie_Move_State == Actors.ZOMBIE_MOVE_STATE.DOWN_START);
+        Debug.Log($"bench: wave {Wave}, {battle.Zombie_Script.Count} zombies ({string.Join(", ", kinds)}; {dropping} from the sky), weapon {battle.Player_Gun_Index}");
     }
 }
