@@ -16,7 +16,7 @@ public class AutoPlayTests
         Assert.True(run.ExitCode == 0, run.StandardError);
 
         var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
-        Assert.Contains("autoplay: tap MainMenu_Move_Button", log);
+        Assert.Contains("autoplay: tap MainMenu_Move_Button on GAME_RESULT", log);
         Assert.DoesNotContain(" E ", log);
         Assert.True(log.LastIndexOf("autoplay: scene 0_MainMenu_Scene", StringComparison.Ordinal) >
                     log.IndexOf("battle start: 1_Game_Scene", StringComparison.Ordinal), "back in the menu after the battle");
@@ -42,6 +42,21 @@ public class AutoPlayTests
             return rows.OrderBy(r => r.Key).Select(r => $"{r.Key}={r.Value.Value}").ToList();
         }).ToList();
         Assert.Equal(profiles[0], profiles[1]);
+    }
+
+    [Fact]
+    public void A_beaten_autoplayer_leaves_the_game_over_panel_for_the_menu()
+    {
+        using var data = new TempFolder();
+        // Stage 60's zombies overwhelm a new level-1 player quickly.
+        var run = GameProcess.Run(new[] { "--start", "stage:60", "--autoplay", "--headless", "--seed", "1", "--frames", "3000", "--data-dir", data.Path });
+        Assert.True(run.ExitCode == 0, run.StandardError);
+
+        var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
+        int tap = log.IndexOf("autoplay: tap MainMenu_Move_Button on GAME_OVER", StringComparison.Ordinal);
+        Assert.True(tap >= 0, "the main-menu button of the game-over panel was tapped");
+        Assert.True(log.IndexOf("autoplay: scene 0_MainMenu_Scene", tap, StringComparison.Ordinal) > tap, "back in the menu");
+        Assert.DoesNotContain(" E ", log);
     }
 
     [Fact]

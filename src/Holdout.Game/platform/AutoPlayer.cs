@@ -57,8 +57,9 @@ public sealed partial class AutoPlayer
         Let_Go();
         // Panels fade in; waiting a moment before a tap keeps it from landing during the fade.
         if (++settle_frames < 30) return;
-        if (Find_Notice_OK() is { } ok) Tap(Notice_OK_Button, ok);
-        else if (Find_Button(MainMenu_Button) is { } point) Tap(MainMenu_Button, point);
+        string where = battle != null ? " on " + (GAMEPLAY_STATE)battle.GamePlay_State : "";
+        if (Find_Notice_OK() is { } ok) Tap(Notice_OK_Button + where, ok);
+        else if (Find_Button(MainMenu_Button) is { } point) Tap(MainMenu_Button + where, point);
     }
 
     /// <summary>Lifts the view finger and releases the keys.</summary>
