@@ -24,11 +24,8 @@ public sealed partial class AutoPlayer
     int settle_frames;
     string scene = "";
 
-    /// <summary>Frames in which the player held the fire key (for checks).</summary>
+    /// <summary>Frames in which the player held the fire key (the benchmark reports it).</summary>
     public int Frames_Firing { get; private set; }
-
-    /// <summary>Buttons tapped, in order (for checks).</summary>
-    public List<string> Taps { get; } = new();
 
     /// <summary>Hook for the host's BeforeFrame: decides and feeds this frame's input.</summary>
     public void Before_Frame(int frame)
@@ -57,9 +54,8 @@ public sealed partial class AutoPlayer
         Let_Go();
         // Panels fade in; waiting a moment before a tap keeps it from landing during the fade.
         if (++settle_frames < 30) return;
-        string where = battle != null ? " on " + (GAMEPLAY_STATE)battle.GamePlay_State : "";
-        if (Find_Notice_OK() is { } ok) Tap(Notice_OK_Button + where, ok);
-        else if (Find_Button(MainMenu_Button) is { } point) Tap(MainMenu_Button + where, point);
+        if (Find_Notice_OK() is { } ok) Tap(Notice_OK_Button, ok, battle);
+        else if (Find_Button(MainMenu_Button) is { } point) Tap(MainMenu_Button, point, battle);
     }
 
     /// <summary>Lifts the view finger and releases the keys.</summary>
@@ -81,13 +77,12 @@ public sealed partial class AutoPlayer
         Input.Feed.Key(key, want);
     }
 
-    void Tap(string name, Vector2 point)
+    void Tap(string name, Vector2 point, GAMEPLAY_Script? battle)
     {
         Input.Feed.Mouse(point, Vector2.Zero, 0f);
         Input.Feed.MouseButton(0, true);
         tap_frames_left = 1;
         settle_frames = 0;
-        Taps.Add(name);
-        Debug.Log("autoplay: tap " + name);
+        Debug.Log("autoplay: tap " + name + (battle != null ? " on " + (GAMEPLAY_STATE)battle.GamePlay_State : ""));
     }
 }
