@@ -7,7 +7,7 @@ public sealed class CommandLine
 {
     public const string Usage =
         "usage: holdout [--data-dir DIR] [--headless] [--frames N] [--seed N] [--lang CODE] [--editor] " +
-        "[--start menu|stage:N|survival|boss] [--screenshot FRAME:FILE]... [--window WxH]";
+        "[--start menu|stage:N|survival|boss] [--autoplay] [--bench] [--screenshot FRAME:FILE]... [--window WxH]";
 
     public string? DataDir { get; private set; }
     public bool Headless { get; private set; }
@@ -16,6 +16,10 @@ public sealed class CommandLine
     public string? Language { get; private set; }
     public bool Editor { get; private set; }
     public bool Help { get; private set; }
+    public bool Autoplay { get; private set; }
+
+    /// <summary>The benchmark: headless, <see cref="Frames"/> (when given) caps the measured frames.</summary>
+    public bool Bench { get; private set; }
     /// <summary>Where the run goes after boot: "menu", "stage", "survival" or "boss".</summary>
     public string Start { get; private set; } = "menu";
 
@@ -24,6 +28,8 @@ public sealed class CommandLine
     public List<(int Frame, string File)> Screenshots { get; } = new();
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+
+    public void Use_Data_Dir(string dir) => DataDir = dir;
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="FormatException"/> with a message for the user.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args, IReadOnlyList<string> languageCodes)
@@ -40,6 +46,8 @@ public sealed class CommandLine
                 case "--frames": line.Frames = Positive(option, Value()); break;
                 case "--seed": line.Seed = Integer(option, Value()); break;
                 case "--editor": line.Editor = true; break;
+                case "--autoplay": line.Autoplay = true; break;
+                case "--bench": line.Bench = line.Headless = true; break;
                 case "--lang":
                     var code = Value();
                     if (!languageCodes.Contains(code))

@@ -6,6 +6,7 @@ using Holdout.Game.Content;
 using Holdout.Game.Content.Scenes;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
+using Holdout.Game.Platform;
 
 namespace Holdout;
 
@@ -32,6 +33,26 @@ public static class Program
             return 0;
         }
 
+        // The benchmark changes the profile it plays with, so it never plays with the player's own.
+        if (line.Bench && line.DataDir == null)
+        {
+            string scratch = Path.Combine(Path.GetTempPath(), "holdout-bench-" + Guid.NewGuid().ToString("N"));
+            line.Use_Data_Dir(scratch);
+            try
+            {
+                return Boot(line);
+            }
+            finally
+            {
+                try { Directory.Delete(scratch, recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        return Boot(line);
+    }
+
+    static int Boot(CommandLine line)
+    {
         string dir = DataFolder.Resolve(line.DataDir);
         try
         {
@@ -80,6 +101,7 @@ public static class Program
             }
             PlayerPrefs.Use(store);
             GameContent.Register();
+            if (line.Bench) return Run_Bench(line);
             Route_Start(line);
             return Run(line);
         }
@@ -109,9 +131,21 @@ public static class Program
         using (host)
         {
             host.MaxFrames = line.Frames;
+            if (line.Autoplay) host.BeforeFrame = new AutoPlayer().Before_Frame;
             SceneManager.LoadScene(GameContent.First_Scene);
             return host.Run();
         }
+    }
+
+    /// <summary>The standard heavy battle, measured; the summary is the last line of the output.</summary>
+    static int Run_Bench(CommandLine line)
+    {
+        using var host = new HeadlessHost(line.Width, line.Height);
+        string summary = new Bench().Run(host, line.Frames ?? Bench.Measured_Frames);
+        Debug.Log(summary);
+        Console.Out.Flush();
+        Console.WriteLine(summary);
+        return 0;
     }
 
     /// <summary>A battle start on the command line: the boot runs as usual, then the battle loads instead of the menu.</summary>

@@ -43,4 +43,14 @@ public class BattleFlowStartTests
         var line = CommandLine.Parse(new[] { "--start", value }, new[] { "en" });
         Assert.Equal((start, stage), (line.Start, line.Start_Stage));
     }
+
+    [Theory]
+    [InlineData(new[] { "--autoplay" }, true, false, false)]
+    [InlineData(new[] { "--bench" }, false, true, true)]
+    [InlineData(new[] { "--bench", "--autoplay", "--frames", "60" }, true, true, true)]
+    public void Autoplay_and_bench_are_switches_and_the_bench_is_always_headless(string[] args, bool autoplay, bool bench, bool headless)
+    {
+        var line = CommandLine.Parse(args, new[] { "en" });
+        Assert.Equal((autoplay, bench, headless), (line.Autoplay, line.Bench, line.Headless));
+    }
 }

@@ -91,7 +91,8 @@ public static class BattleScenes
         set.transform.rotation = map.Player_Rotation;
         var rig = set.AddComponent<GAMECAMERA_Script>();
         // The volume thrown objects hit: the player's body around the view.
-        var body = new GameObject("Player") { tag = "Player" };
+        // Shots start inside this volume; on "Ignore Raycast" they pass through it to the zombies.
+        var body = new GameObject("Player") { tag = "Player", layer = Holdout.Engine.Physics.LayerMask.NameToLayer("Ignore Raycast") };
         body.transform.SetParent(set.transform, false);
         body.transform.localPosition = new System.Numerics.Vector3(0f, -0.6f, 0f);
         var bodyVolume = body.AddComponent<Holdout.Engine.Physics.CapsuleCollider>();

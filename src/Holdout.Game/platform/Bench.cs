@@ -1,0 +1,92 @@
+using Holdout.Engine;
+using Holdout.Engine.Hosting;
+using Holdout.Game.Battle;
+using Holdout.Game.Content.Scenes;
+using Holdout.Game.Core;
+
+namespace Holdout.Game.Platform;
+
+/// <summary>
+/// The standard heavy battle for measuring: survival at a late wave with the field full (walkers, throwers
+/// and droppers from that wave's pool), the autoplayer holding the piercing revolver's trigger every frame,
+/// ragdolls falling. The player is given a high level so that its health outlasts the run.
+/// </summary>
+public sealed class Bench
+{
+    public const int Wave = 30;
+    public const int Warm_Up_Frames = 600;
+    public const int Measured_Frames = 3600;
+    public const int Revolver_Index = 11000;
+    public const int Player_Level = 100000;
+
+    readonly AutoPlayer player = new() { Always_Fire = true };
+    bool staged;
+    long live_sum;
+
+    /// <summary>Plays the warm-up and <paramref name="measured"/> frames on <paramref name="host"/>; returns the summary line.</summary>
+    public string Run(GameHost host, int measured)
+    {
+        BattleStart.Route(PLAY_MODE.SURVIVAL, 0);
+        SceneManager.sceneLoaded += Equip;
+        host.BeforeFrame = Before_Frame;
+        SceneManager.LoadScene(Content.GameContent.First_Scene);
+
+        // Boot, the menu and the fade into the battle run unmeasured until the field is staged.
+        for (int guard = 0; !staged && guard < 20000 && !Application.QuitRequested; guard++) host.RunFrame();
+        if (!staged) throw new InvalidOperationException("the bench battle did not start");
+        for (int i = 0; i < Warm_Up_Frames; i++) host.RunFrame();
+
+        var meter = new FrameMeter(measured);
+        GC.Collect();
+        for (int i = 0; i < measured && !Application.QuitRequested; i++)
+        {
+            meter.BeginFrame();
+            host.RunFrame();
+            meter.EndFrame();
+            live_sum += GAMEPLAY_Script.Find()?.Zombie_Script.Count ?? 0;
+        }
+        var battle = GAMEPLAY_Script.Find();
+        Debug.Log($"bench: {battle?.Zombie_ID_Count} zombies made in all, player health {battle?.Player_HP:0}, {player.Frames_Firing} frames firing");
+        double live = meter.Frames == 0 ? 0 : (double)live_sum / meter.Frames;
+        return meter.Summary(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"live_zombies_avg={live:0.0}"));
+    }
+
+    /// <summary>Before the battle sets itself up: a high level (health) and the revolver in the first slot.</summary>
+    void Equip(Scene scene)
+    {
+        if (scene.name != Content.Scenes.BattleScenes.Survival_Scene) return;
+        SceneManager.sceneLoaded -= Equip;
+        var hub = Link_Script.i;
+        hub.User_Level = Player_Level;
+        // A late stage number lets one in five walkers enter from the sky, as in late stages.
+        hub.Now_Play_Stage = Wave;
+        if (!hub.Weapon_Class.TryGetValue(Revolver_Index, out var revolver))
+            hub.Weapon_Class[Revolver_Index] = revolver = new WEAPON_CLASS { Index = Revolver_Index };
+        revolver.Lock_State = (int)LOCK_STATE.UNLOCK;
+        revolver.Totoal_Bullet = int.MaxValue / 4;
+        hub.User_Weapon_Slot[0] = Revolver_Index;
+    }
+
+    void Before_Frame(int frame)
+    {
+        var battle = GAMEPLAY_Script.Find();
+        if (!staged && battle is { GamePlay_State: (int)GAMEPLAY_STATE.GAME_PLAY }) Stage(battle);
+        player.Before_Frame(frame);
+    }
+
+    /// <summary>Jumps the battle to the late wave with an endless supply, and fills the field to the cap.</summary>
+    void Stage(GAMEPLAY_Script battle)
+    {
+        staged = true;
+        battle.Survival_Wave_Count = Wave;
+        battle.Zombie_Max_Make = battle.Zombie_Remain_Kill = battle.Zombie_Remain_Make = 1_000_000;
+        while (battle.Zombie_Script.Count < GAMEPLAY_Script.Live_Zombie_MAX)
+        {
+            battle.Zombie_Remain_Make--;
+            battle.Make_Zombie();
+        }
+        var kinds = battle.Zombie_Script.Values.GroupBy(z => z.Zombie_Atk_Type).OrderBy(g => g.Key).Select(g => $"{g.Key}={g.Count()}");
+        int dropping = battle.Zombie_Script.Values.Count(z => z.Zombie_Move_State == Actors.ZOMBIE_MOVE_STATE.DOWN_START);
+        Debug.Log($"bench: wave {Wave}, {battle.Zombie_Script.Count} zombies ({string.Join(", ", kinds)}; {dropping} from the sky), weapon {battle.Player_Gun_Index}");
+    }
+}

@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+
+namespace Holdout.Tests;
+
+/// <summary>The built-in player and the benchmark, run as the game's own process.</summary>
+public class AutoPlayTests
+{
+    [Fact]
+    public void The_autoplayer_clears_stage_1_and_returns_to_the_menu_with_the_next_stage_open_and_rewards_gained()
+    {
+        using var data = new TempFolder();
+        var run = GameProcess.Run(new[]
+        {
+            "--start", "stage:1", "--autoplay", "--headless", "--seed", "1", "--frames", "4500", "--data-dir", data.Path,
+        });
+        Assert.True(run.ExitCode == 0, run.StandardError);
+
+        var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
+        Assert.Contains("autoplay: tap MainMenu_Move_Button on GAME_RESULT", log);
+        Assert.DoesNotContain(" E ", log);
+        Assert.True(log.LastIndexOf("autoplay: scene 0_MainMenu_Scene", StringComparison.Ordinal) >
+                    log.IndexOf("battle start: 1_Game_Scene", StringComparison.Ordinal), "back in the menu after the battle");
+
+        var rows = StoreReader.ReadAll(data.File("holdout.db"));
+        Assert.True(rows.TryGetValue("Stage_2", out var next), "Stage_2 is open");
+        Assert.True(Convert.ToInt64(next.Value) >= 1);
+        Assert.True(Convert.ToInt64(rows["User_Coin"].Value) > 0, "coins gained");
+        Assert.True(Convert.ToDouble(rows["User_EXP"].Value) > 0, "EXP gained");
+    }
+
+    [Fact]
+    public void Two_autoplayed_runs_with_the_same_seed_leave_the_same_profile()
+    {
+        using var a = new TempFolder();
+        using var b = new TempFolder();
+        var profiles = new[] { a, b }.Select(data =>
+        {
+            var run = GameProcess.Run(new[] { "--start", "stage:1", "--autoplay", "--headless", "--seed", "7", "--frames", "2400", "--data-dir", data.Path });
+            Assert.True(run.ExitCode == 0, run.StandardError);
+            var rows = StoreReader.ReadAll(data.File("holdout.db"));
+            rows.Remove("User_ID"); // made from each folder's own device id
+            return rows.OrderBy(r => r.Key).Select(r => $"{r.Key}={r.Value.Value}").ToList();
+        }).ToList();
+        Assert.Equal(profiles[0], profiles[1]);
+    }
+
+    [Fact]
+    public void A_beaten_autoplayer_leaves_the_game_over_panel_for_the_menu()
+    {
+        using var data = new TempFolder();
+        // Stage 60's zombies overwhelm a new level-1 player quickly.
+        var run = GameProcess.Run(new[] { "--start", "stage:60", "--autoplay", "--headless", "--seed", "1", "--frames", "3000", "--data-dir", data.Path });
+        Assert.True(run.ExitCode == 0, run.StandardError);
+
+        var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
+        int tap = log.IndexOf("autoplay: tap MainMenu_Move_Button on GAME_OVER", StringComparison.Ordinal);
+        Assert.True(tap >= 0, "the main-menu button of the game-over panel was tapped");
+        Assert.True(log.IndexOf("autoplay: scene 0_MainMenu_Scene", tap, StringComparison.Ordinal) > tap, "back in the menu");
+        Assert.DoesNotContain(" E ", log);
+    }
+
+    [Fact]
+    public void The_autoplayer_plays_survival_without_errors_in_the_log()
+    {
+        using var data = new TempFolder();
+        var run = GameProcess.Run(new[] { "--start", "survival", "--autoplay", "--headless", "--frames", "4000", "--data-dir", data.Path });
+        Assert.True(run.ExitCode == 0, run.StandardError);
+
+        var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
+        Assert.Contains("battle start: Survival_Scene", log);
+        Assert.DoesNotContain(" E ", log);
+    }
+
+    [Fact]
+    public void The_benchmark_prints_its_summary_as_the_last_line_and_leaves_the_given_profile_folder_only()
+    {
+        using var data = new TempFolder();
+        var run = GameProcess.Run(new[] { "--bench", "--frames", "120", "--data-dir", data.Path });
+        Assert.True(run.ExitCode == 0, run.StandardError);
+
+        var last = run.StandardOutput.TrimEnd().Split('\n')[^1].TrimEnd('\r');
+        Assert.Matches(new Regex(
+            @"^bench: frames=120 p50_ms=\d+\.\d{3} p99_ms=\d+\.\d{3} max_ms=\d+\.\d{3} alloc_bytes_per_frame=\d+ live_zombies_avg=\d+\.\d$"), last);
+        var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
+        Assert.Contains("bench: wave 30, 20 zombies", log);
+        Assert.DoesNotContain(" E ", log);
+    }
+}
