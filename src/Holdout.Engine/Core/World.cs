@@ -473,11 +473,15 @@ public static class World
 
     // ---- finding ----
 
-    internal static GameObject? FindActive(string name)
+    // Finding runs many times a frame, so it walks the two root lists by index instead of an iterator.
+    internal static GameObject? FindActive(string name) =>
+        FindIn(PersistentScene.rootObjects, name) ?? FindIn(ActiveScene.rootObjects, name);
+
+    static GameObject? FindIn(IReadOnlyList<GameObject> roots, string name)
     {
-        foreach (var root in Roots())
+        for (int i = 0; i < roots.Count; i++)
         {
-            var found = FindIn(root, name);
+            var found = FindIn(roots[i], name);
             if (found != null) return found;
         }
         return null;
@@ -495,11 +499,14 @@ public static class World
         return null;
     }
 
-    internal static GameObject? FindActiveWithTag(string tag)
+    internal static GameObject? FindActiveWithTag(string tag) =>
+        FindTagIn(PersistentScene.rootObjects, tag) ?? FindTagIn(ActiveScene.rootObjects, tag);
+
+    static GameObject? FindTagIn(IReadOnlyList<GameObject> roots, string tag)
     {
-        foreach (var root in Roots())
+        for (int i = 0; i < roots.Count; i++)
         {
-            var found = FindTagIn(root, tag);
+            var found = FindTagIn(roots[i], tag);
             if (found != null) return found;
         }
         return null;

@@ -2,33 +2,39 @@ using System.Numerics;
 
 namespace Holdout.Engine.Physics;
 
-/// <summary>A contact that began or ended, as seen from one of the two colliders.</summary>
+/// <summary>
+/// A contact that began or ended, as seen from one of the two colliders. The object is reused for the next
+/// contact: read it during the call, do not keep it.
+/// </summary>
 public sealed class Collision
 {
-    internal Collision(Collider self, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    internal Collision() { }
+
+    internal Collision Set(Collider self, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
         thisCollider = self;
         collider = other;
         this.point = point;
         this.normal = normal;
         this.relativeVelocity = relativeVelocity;
+        return this;
     }
 
     /// <summary>The collider of the receiving object.</summary>
-    public Collider thisCollider { get; }
+    public Collider thisCollider { get; private set; } = null!;
 
     /// <summary>The other collider.</summary>
-    public Collider collider { get; }
+    public Collider collider { get; private set; } = null!;
 
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
     public Rigidbody? rigidbody => collider.attachedRigidbody;
 
     /// <summary>A contact point in world space.</summary>
-    public Vector3 point { get; }
+    public Vector3 point { get; private set; }
 
     /// <summary>The contact normal, pointing from the other collider towards this one.</summary>
-    public Vector3 normal { get; }
+    public Vector3 normal { get; private set; }
 
-    public Vector3 relativeVelocity { get; }
+    public Vector3 relativeVelocity { get; private set; }
 }

@@ -337,12 +337,16 @@ internal static class PhysicsScene
         return NarrowPhase.Overlap(a, b, oa, ob, pa, pb);
     }
 
+    enum Call { TriggerEnter, TriggerExit, CollisionEnter, CollisionExit }
+
+    static readonly Collision ForA = new(), ForB = new();
+
     static void SendTrigger(Collider trigger, Collider other, bool enter)
     {
-        Notify(trigger, b => { if (enter) b.OnTriggerEnter(other); else b.OnTriggerExit(other); });
+        var call = enter ? Call.TriggerEnter : Call.TriggerExit;
+        Notify(trigger, call, other, null);
         // Two triggers find each other from both sides; the other side gets its own call then.
-        if (!other.isTrigger)
-            Notify(other, b => { if (enter) b.OnTriggerEnter(trigger); else b.OnTriggerExit(trigger); });
+        if (!other.isTrigger) Notify(other, call, trigger, null);
     }
 
     static void QueueContact(Arbiter arbiter, bool begin)
@@ -378,25 +382,33 @@ internal static class PhysicsScene
         {
             var c = Pending[i];
             if (c.A.IsDestroyed || c.B.IsDestroyed) continue;
-            var forA = new Collision(c.A, c.B, c.Point, -c.Normal, c.RelativeVelocity);
-            var forB = new Collision(c.B, c.A, c.Point, c.Normal, -c.RelativeVelocity);
-            bool begin = c.Begin;
-            Notify(c.A, b => { if (begin) b.OnCollisionEnter(forA); else b.OnCollisionExit(forA); });
-            Notify(c.B, b => { if (begin) b.OnCollisionEnter(forB); else b.OnCollisionExit(forB); });
+            var call = c.Begin ? Call.CollisionEnter : Call.CollisionExit;
+            Notify(c.A, call, c.B, ForA.Set(c.A, c.B, c.Point, -c.Normal, c.RelativeVelocity));
+            Notify(c.B, call, c.A, ForB.Set(c.B, c.A, c.Point, c.Normal, -c.RelativeVelocity));
         }
         Pending.Clear();
         PendingKeys.Clear();
     }
 
     /// <summary>Calls the behaviours of the collider's object and, when different, of its body's object.</summary>
-    static void Notify(Collider c, Action<Behaviour> call)
+    static void Notify(Collider c, Call call, Collider other, Collision? collision)
     {
         Receivers.Clear();
         Collect(c.gameObject);
         if (c.Owner != null && c.Owner.gameObject != c.gameObject) Collect(c.Owner.gameObject);
-        foreach (var b in Receivers)
+        for (int i = 0; i < Receivers.Count; i++)
         {
-            try { call(b); }
+            var b = Receivers[i];
+            try
+            {
+                switch (call)
+                {
+                    case Call.TriggerEnter: b.OnTriggerEnter(other); break;
+                    case Call.TriggerExit: b.OnTriggerExit(other); break;
+                    case Call.CollisionEnter: b.OnCollisionEnter(collision!); break;
+                    default: b.OnCollisionExit(collision!); break;
+                }
+            }
             catch (Exception e) { Debug.LogError($"{b.GetType().Name} on {b.name} failed in a physics call: {e}"); }
         }
     }
