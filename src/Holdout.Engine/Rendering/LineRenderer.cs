@@ -11,8 +11,7 @@ namespace Holdout.Engine.Rendering;
 /// </summary>
 public sealed class LineRenderer : Behaviour
 {
-    static readonly List<LineRenderer> EnabledLines = new();
-    int listIndex = -1;
+    static readonly EnabledList<LineRenderer> EnabledLines = new();
     Vector3[] points = new Vector3[2];
     int count = 2;
 
@@ -27,7 +26,7 @@ public sealed class LineRenderer : Behaviour
     public Color endColor { get; set; } = Color.White;
 
     /// <summary>Enabled lines on active objects, in no particular order.</summary>
-    public static IReadOnlyList<LineRenderer> Enabled => EnabledLines;
+    public static IReadOnlyList<LineRenderer> Enabled => EnabledLines.Items;
 
     /// <summary>Number of points; growing keeps the existing points and adds points at the origin.</summary>
     public int positionCount
@@ -73,20 +72,7 @@ public sealed class LineRenderer : Behaviour
     /// <summary>Colour at a fraction 0..1 along the line.</summary>
     public Color ColorAt(float t) => Color.Lerp(startColor, endColor, MathX.Clamp01(t));
 
-    protected internal override void OnEnable()
-    {
-        listIndex = EnabledLines.Count;
-        EnabledLines.Add(this);
-    }
+    protected internal override void OnEnable() => EnabledLines.Add(this);
 
-    protected internal override void OnDisable()
-    {
-        if (listIndex < 0) return;
-        int last = EnabledLines.Count - 1;
-        var moved = EnabledLines[last];
-        EnabledLines[listIndex] = moved;
-        moved.listIndex = listIndex;
-        EnabledLines.RemoveAt(last);
-        listIndex = -1;
-    }
+    protected internal override void OnDisable() => EnabledLines.Remove(this);
 }

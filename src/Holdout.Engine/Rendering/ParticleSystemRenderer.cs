@@ -6,8 +6,7 @@ namespace Holdout.Engine.Rendering;
 /// </summary>
 public sealed class ParticleSystemRenderer : Behaviour
 {
-    static readonly List<ParticleSystemRenderer> EnabledRenderers = new();
-    int listIndex = -1;
+    static readonly EnabledList<ParticleSystemRenderer> EnabledRenderers = new();
     ParticleSystem? system;
 
     /// <summary>Colour multiplier and blending; additive draws glows, otherwise the particle's alpha blends.</summary>
@@ -25,22 +24,9 @@ public sealed class ParticleSystemRenderer : Behaviour
     /// <summary>The system drawn; the one on this object.</summary>
     public ParticleSystem? particleSystem => system ??= GetComponent<ParticleSystem>();
 
-    public static IReadOnlyList<ParticleSystemRenderer> Enabled => EnabledRenderers;
+    public static IReadOnlyList<ParticleSystemRenderer> Enabled => EnabledRenderers.Items;
 
-    protected internal override void OnEnable()
-    {
-        listIndex = EnabledRenderers.Count;
-        EnabledRenderers.Add(this);
-    }
+    protected internal override void OnEnable() => EnabledRenderers.Add(this);
 
-    protected internal override void OnDisable()
-    {
-        if (listIndex < 0) return;
-        int last = EnabledRenderers.Count - 1;
-        var moved = EnabledRenderers[last];
-        EnabledRenderers[listIndex] = moved;
-        moved.listIndex = listIndex;
-        EnabledRenderers.RemoveAt(last);
-        listIndex = -1;
-    }
+    protected internal override void OnDisable() => EnabledRenderers.Remove(this);
 }

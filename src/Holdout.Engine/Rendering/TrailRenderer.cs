@@ -11,8 +11,7 @@ namespace Holdout.Engine.Rendering;
 /// </summary>
 public sealed class TrailRenderer : Behaviour
 {
-    static readonly List<TrailRenderer> EnabledTrails = new();
-    int listIndex = -1;
+    static readonly EnabledList<TrailRenderer> EnabledTrails = new();
 
     Vector3[] points = new Vector3[64];
     float[] births = new float[64];
@@ -53,7 +52,7 @@ public sealed class TrailRenderer : Behaviour
     }
 
     /// <summary>Enabled trails on active objects, in no particular order.</summary>
-    public static IReadOnlyList<TrailRenderer> Enabled => EnabledTrails;
+    public static IReadOnlyList<TrailRenderer> Enabled => EnabledTrails.Items;
 
     /// <summary>Points dropped and still alive, the object's own position not included.</summary>
     public int positionCount => count;
@@ -104,21 +103,11 @@ public sealed class TrailRenderer : Behaviour
         if (count < points.Length) count++;
     }
 
-    protected internal override void OnEnable()
-    {
-        listIndex = EnabledTrails.Count;
-        EnabledTrails.Add(this);
-    }
+    protected internal override void OnEnable() => EnabledTrails.Add(this);
 
     protected internal override void OnDisable()
     {
-        if (listIndex < 0) return;
-        int last = EnabledTrails.Count - 1;
-        var moved = EnabledTrails[last];
-        EnabledTrails[listIndex] = moved;
-        moved.listIndex = listIndex;
-        EnabledTrails.RemoveAt(last);
-        listIndex = -1;
+        EnabledTrails.Remove(this);
         // A hidden trail starts afresh when shown again, not with a streak from where it was.
         Clear();
     }
