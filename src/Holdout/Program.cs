@@ -131,7 +131,11 @@ public static class Program
         using (host)
         {
             host.MaxFrames = line.Frames;
-            if (line.Autoplay) host.BeforeFrame = new AutoPlayer().Before_Frame;
+            if (line.Autoplay)
+            {
+                host.BeforeFrame = new AutoPlayer().Before_Frame;
+                if (host is RaylibHost window) window.ReadDevices = false;
+            }
             SceneManager.LoadScene(GameContent.First_Scene);
             return host.Run();
         }

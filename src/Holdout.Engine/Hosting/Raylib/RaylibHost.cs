@@ -36,12 +36,21 @@ public sealed class RaylibHost : GameHost
 
     protected override bool CloseRequested() => Raylib_cs.Raylib.WindowShouldClose();
 
+    /// <summary>Off when a built-in player feeds the input: the real mouse and keys would fight it.</summary>
+    public bool ReadDevices { get; set; } = true;
+
     protected override void PollInput()
     {
         UpdateScreen();
-        if (Raylib_cs.Raylib.IsWindowFocused()) RaylibInput.Poll();
-        else Input.Reset();
+        if (!ReadDevices) return;
+        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        if (focused) RaylibInput.Poll();
+        // Losing focus lets go of everything once; input fed by the game itself (the autoplayer) goes on.
+        else if (hadFocus) Input.Reset();
+        hadFocus = focused;
     }
+
+    bool hadFocus = true;
 
     protected override float NextFrameSeconds() => Raylib_cs.Raylib.GetFrameTime();
 
