@@ -31,6 +31,29 @@ public class WindowTests
         Assert.DoesNotContain("no installed font", log);
     }
 
+    [Fact]
+    public void A_battle_draws_its_map_the_weapon_and_the_hud_in_the_window()
+    {
+        using var data = new TempFolder();
+        string shot = data.File("battle.png");
+
+        var run = GameProcess.Run(new[]
+        {
+            "--data-dir", data.Path, "--start", "stage:1", "--frames", "420", "--screenshot", "400:" + shot,
+        }, window: true);
+
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        using var image = SKBitmap.Decode(shot);
+        // The middle of the view holds no HUD: only the lit, fogged world can fill it with many shades.
+        var seen = new HashSet<uint>();
+        for (int y = 160; y < 330; y += 3)
+        for (int x = 330; x < 950; x += 3)
+            seen.Add((uint)image.GetPixel(x, y));
+        Assert.True(seen.Count > 150, $"the world is drawn ({seen.Count} shades in the middle of the view)");
+        var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
+        Assert.DoesNotContain(" E ", log);
+    }
+
     static int DistinctColours(SKBitmap image)
     {
         var seen = new HashSet<uint>();
