@@ -13,11 +13,9 @@ public sealed class DRONE_Script : Behaviour
     public int Drone_Unlock_State;
 
     /// <summary>Reads the stored ownership of this drone; the rest of its saved data comes with the drone work.</summary>
-    public void Drone_Data_Load() => Drone_Unlock_State = PlayerPrefs_Int("Drone_Unlock_State_" + Drone_Index);
+    public void Drone_Data_Load() => Drone_Unlock_State = Core.SAVE_Script.LoadData_Get_Int("Drone_Unlock_State_" + Drone_Index);
 
     // TODO: hover, target search and bursts of bullets come with the drone companion.
     public void Drone_Init(GAMEPLAY_Script _GamePlay_Script, Dictionary<int, ZOMBIE_Script> _Zombie_Script, GameObject[] _Drone_Move_Point) =>
         gameObject.SetActive(false);
-
-    static int PlayerPrefs_Int(string key) => Holdout.Engine.Storage.PlayerPrefs.GetInt(key);
 }

@@ -15,7 +15,6 @@ public sealed partial class Link_Script
     public void OPTION_Panel(OPTION_SCENE_STATE Option_Scene_State, Delegate_Bool Del_Bool)
     {
         // TODO: Prefab_Load(Options_Folder, Options_Name) and OPTION_UI_Script.UI_Init(Option_Scene_State, Del_Bool) once the panel exists.
-        if (!Options_Panel_Exists) return;
     }
 
     /// <summary>The battle tutorial; null while the tutorial panel does not exist.</summary>

@@ -11,9 +11,7 @@ public static class AnalyticsLog
 {
     public const string File_Name = "analytics.jsonl";
 
-    public static string? Path_Override { get; set; }
-
-    public static string File_Path => Path_Override ?? Path.Combine(Application.persistentDataPath, File_Name);
+    public static string File_Path => Path.Combine(Application.persistentDataPath, File_Name);
 
     public static void Write(string eventName, IReadOnlyDictionary<string, object>? parameters = null)
     {

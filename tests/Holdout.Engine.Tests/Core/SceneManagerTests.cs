@@ -161,7 +161,7 @@ public class SceneManagerTests : EngineTest
         Step();
         dying.DebrisJournal.Clear();
         Step(3);
-        Assert.Empty(dying.DebrisJournal.Where(c => c is "Update" or "LateUpdate"));
+        Assert.DoesNotContain(dying.DebrisJournal, c => c is "Update" or "LateUpdate");
         Assert.Equal(0, World.LiveBehaviourCount);
     }
 }

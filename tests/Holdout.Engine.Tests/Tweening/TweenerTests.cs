@@ -205,11 +205,11 @@ public class TweenerTests : IDisposable
 
     sealed class StartsTweenInUpdate : Behaviour
     {
-        public Tween? Started;
+        public Tween? Began;
 
         protected internal override void Update()
         {
-            Started ??= Tweener.MoveLocal(transform, new Vector3(1f, 0f, 0f), 1f);
+            Began ??= Tweener.MoveLocal(transform, new Vector3(1f, 0f, 0f), 1f);
         }
     }
 
@@ -218,12 +218,12 @@ public class TweenerTests : IDisposable
     {
         var starter = new GameObject("Starter").AddComponent<StartsTweenInUpdate>();
         Frames(1);
-        Assert.NotNull(starter.Started);
+        Assert.NotNull(starter.Began);
         Assert.Equal(0f, starter.transform.localPosition.X);
         Frames(59);
-        Assert.True(starter.Started!.IsPlaying);
+        Assert.True(starter.Began!.IsPlaying);
         Frames(1);
-        Assert.True(starter.Started.IsCompleted);
+        Assert.True(starter.Began.IsCompleted);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class WeaponScriptTests : IDisposable
         Assert.Equal(0f, fills[0]);
         Assert.True(fills[^1] > 0.97f);
         Assert.Equal(fills.OrderBy(f => f), fills);
-        Assert.False(battle.Game_UI_Script.Reload_Gauge_OJ.activeSelf);
+        Assert.False(battle.Game_UI_Script!.Reload_Gauge_OJ!.activeSelf);
     }
 
     [Fact]
