@@ -44,11 +44,13 @@ public sealed class BattleFlowFixture : IDisposable
     public GAMEPLAY_Script Battle { get; private set; } = null!;
 
     /// <summary>Builds the battle scene of the first map for <paramref name="mode"/> (and stage) the way a scene load does.</summary>
-    public GAMEPLAY_Script Build(PLAY_MODE mode, int stage = 1)
+    public GAMEPLAY_Script Build(PLAY_MODE mode, int stage = 1) => Build(mode, BattleMaps.Build(1), stage);
+
+    public GAMEPLAY_Script Build(PLAY_MODE mode, BattleMap map, int stage = 1)
     {
         Hub.Play_Mode = mode;
         Hub.Now_Play_Stage = stage;
-        using (World.DeferLifecycle()) Battle = BattleScenes.Build(BattleMaps.Build(1));
+        using (World.DeferLifecycle()) Battle = BattleScenes.Build(map);
         return Battle;
     }
 
