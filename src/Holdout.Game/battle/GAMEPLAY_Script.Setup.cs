@@ -55,16 +55,17 @@ public sealed partial class GAMEPLAY_Script
 
         Stage_Boss_Check = hub.Play_Mode == PLAY_MODE.STAGE && hub.Now_Play_Stage % 10 == 0;
 
+        // The set-up runs twice when the tutorial opens the battle; the bosses are made once, when it gets ready.
         switch (hub.Play_Mode)
         {
-            case PLAY_MODE.BOSS:
+            case PLAY_MODE.BOSS when ready:
                 Make_Boss_Zombie();
                 break;
             case PLAY_MODE.SURVIVAL:
                 Survival_Wave_Count = 1;
                 Game_UI_Script?.Survival_Wave_Count_Text_Init(1);
                 break;
-            case PLAY_MODE.STAGE when Stage_Boss_Check:
+            case PLAY_MODE.STAGE when Stage_Boss_Check && ready:
                 Make_Stage_Boss_Zombie();
                 break;
         }

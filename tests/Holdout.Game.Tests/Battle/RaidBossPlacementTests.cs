@@ -28,4 +28,16 @@ public sealed class RaidBossPlacementTests : IDisposable
         Assert.Equal(0.8f, boss.Boss_Disappear_HP);
         Assert.Equal(1f, battle.Game_UI_Script!.Boss_HP_Gauge_Img!.fillAmount);
     }
+
+    [Fact]
+    public void A_battle_opened_by_the_tutorial_still_makes_a_single_raid_boss()
+    {
+        fixture.Hub.Tutorial_Check_1 = false;
+        var battle = fixture.Build(PLAY_MODE.BOSS, BattleMaps.BuildBoss());
+        fixture.Frames(2);
+        battle.Tutorial_GamePlay_Delegate();
+        fixture.Frames(2);
+
+        Assert.Single(World.FindAll<ZOMBIE_Script>());
+    }
 }
