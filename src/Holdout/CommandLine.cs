@@ -7,7 +7,7 @@ public sealed class CommandLine
 {
     public const string Usage =
         "usage: holdout [--data-dir DIR] [--headless] [--frames N] [--seed N] [--lang CODE] [--editor] " +
-        "[--start menu|stage:N|survival|boss] [--autoplay] [--bench] [--screenshot FRAME:FILE]... [--window WxH]";
+        "[--start menu|stage:N|survival|boss] [--autoplay] [--bench] [--bench-window] [--screenshot FRAME:FILE]... [--window WxH]";
 
     public string? DataDir { get; private set; }
     public bool Headless { get; private set; }
@@ -20,6 +20,8 @@ public sealed class CommandLine
 
     /// <summary>The benchmark: headless, <see cref="Frames"/> (when given) caps the measured frames.</summary>
     public bool Bench { get; private set; }
+    /// <summary>The same benchmark drawn in a real window, to see whether it holds the frame rate.</summary>
+    public bool Bench_Window { get; private set; }
     /// <summary>Where the run goes after boot: "menu", "stage", "survival" or "boss".</summary>
     public string Start { get; private set; } = "menu";
 
@@ -48,6 +50,10 @@ public sealed class CommandLine
                 case "--editor": line.Editor = true; break;
                 case "--autoplay": line.Autoplay = true; break;
                 case "--bench": line.Bench = line.Headless = true; break;
+                case "--bench-window":
+                    line.Bench = line.Bench_Window = true;
+                    line.Headless = false;
+                    break;
                 case "--lang":
                     var code = Value();
                     if (!languageCodes.Contains(code))

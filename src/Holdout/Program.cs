@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Hosting.Raylib;
@@ -144,8 +145,12 @@ public static class Program
     /// <summary>The standard heavy battle, measured; the summary is the last line of the output.</summary>
     static int Run_Bench(CommandLine line)
     {
-        using var host = new HeadlessHost(line.Width, line.Height);
-        string summary = new Bench().Run(host, line.Frames ?? Bench.Measured_Frames);
+        using GameHost host = line.Bench_Window
+            ? new RaylibHost(Title, line.Width, line.Height)
+            : new HeadlessHost(line.Width, line.Height);
+        var bench = new Bench();
+        string summary = bench.Run(host, line.Frames ?? Bench.Measured_Frames);
+        if (line.Bench_Window) summary += string.Create(CultureInfo.InvariantCulture, $" fps={bench.Frames_Per_Second:0.0}");
         Debug.Log(summary);
         Console.Out.Flush();
         Console.WriteLine(summary);

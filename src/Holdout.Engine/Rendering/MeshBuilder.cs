@@ -50,8 +50,22 @@ public sealed class MeshBuilder
     /// <summary>A four-cornered face a, b, c, d in clockwise order seen from its front.</summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
-        AddTriangle(a, b, c);
-        AddTriangle(a, c, d);
+        a = Vector3.Transform(a, placement);
+        b = Vector3.Transform(b, placement);
+        c = Vector3.Transform(c, placement);
+        d = Vector3.Transform(d, placement);
+        // Both halves share the corners (four vertices, not six): less work per drawn face.
+        var n = Vector3.Cross(b - a, c - a) + Vector3.Cross(c - a, d - a);
+        n = n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY;
+        int start = vertices.Count;
+        vertices.Add(a); vertices.Add(b); vertices.Add(c); vertices.Add(d);
+        for (int i = 0; i < 4; i++)
+        {
+            normals.Add(n);
+            colors.Add(color);
+        }
+        triangles.Add(start); triangles.Add(start + 1); triangles.Add(start + 2);
+        triangles.Add(start); triangles.Add(start + 2); triangles.Add(start + 3);
     }
 
     public void AddBox(Vector3 center, Vector3 size) => AddBox(center, size, Quaternion.Identity);

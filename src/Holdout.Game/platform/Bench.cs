@@ -21,6 +21,9 @@ public sealed class Bench
 
     readonly AutoPlayer player = new() { Always_Fire = true };
     bool staged;
+
+    /// <summary>Measured frames per second of wall time (in a window, capped by the frame-rate limit).</summary>
+    public double Frames_Per_Second { get; private set; }
     long live_sum;
 
     /// <summary>Plays the warm-up and <paramref name="measured"/> frames on <paramref name="host"/>; returns the summary line.</summary>
@@ -38,6 +41,7 @@ public sealed class Bench
 
         var meter = new FrameMeter(measured);
         GC.Collect();
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         for (int i = 0; i < measured && !Application.QuitRequested; i++)
         {
             meter.BeginFrame();
@@ -45,6 +49,7 @@ public sealed class Bench
             meter.EndFrame();
             live_sum += GAMEPLAY_Script.Find()?.Zombie_Script.Count ?? 0;
         }
+        Frames_Per_Second = meter.Frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9);
         var battle = GAMEPLAY_Script.Find();
         Debug.Log($"bench: {battle?.Zombie_ID_Count} zombies made in all, player health {battle?.Player_HP:0}, {player.Frames_Firing} frames firing");
         double live = meter.Frames == 0 ? 0 : (double)live_sum / meter.Frames;

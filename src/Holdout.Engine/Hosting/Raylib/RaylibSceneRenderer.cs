@@ -92,7 +92,8 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         var eye = camera.transform.position;
         shader!.SetScene(eye, Sun(), Light.Enabled);
         if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(eye, camera.farClipPlane);
-        DrawRenderers(camera, eye);
+        float aspect = pixelated ? (float)pixelTarget.Texture.Width / pixelTarget.Texture.Height : (float)width / Math.Max(1, height);
+        DrawRenderers(camera, eye, ViewFrustum.Of(camera, aspect));
         End3D();
 
         if (pixelated)
@@ -105,7 +106,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
     }
 
-    void DrawRenderers(Camera camera, Vector3 eye)
+    void DrawRenderers(Camera camera, Vector3 eye, ViewFrustum frustum)
     {
         int mask = camera.cullingMask;
         var all = MeshRenderer.Enabled;
@@ -114,12 +115,14 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         {
             var r = all[i];
             if (r.mesh == null || r.material == null || (mask & (1 << r.gameObject.layer)) == 0) continue;
+            var world = r.transform.localToWorldMatrix;
+            if (!frustum.MaySee(r.mesh.bounds, world)) continue;
             if (r.material.transparent || r.material.additive)
             {
                 blended.Add((r, Vector3.DistanceSquared(eye, r.transform.position)));
                 continue;
             }
-            Draw(r.mesh, r.material, r.transform.localToWorldMatrix);
+            Draw(r.mesh, r.material, world);
         }
         if (blended.Count > 0)
         {
