@@ -29,6 +29,36 @@ public class AutoPlayTests
     }
 
     [Fact]
+    public void A_replayed_stage_pays_a_tenth_of_the_coins_and_less_experience_and_keeps_its_grade()
+    {
+        using var data = new TempFolder();
+        Dictionary<string, long> After(int seed)
+        {
+            var run = GameProcess.Run(new[]
+            {
+                "--start", "stage:1", "--autoplay", "--headless", "--seed", seed.ToString(), "--frames", "4500", "--data-dir", data.Path,
+            });
+            Assert.True(run.ExitCode == 0, run.StandardError);
+            var rows = StoreReader.ReadAll(data.File("holdout.db"));
+            return new Dictionary<string, long>
+            {
+                ["Stage_1"] = Convert.ToInt64(rows["Stage_1"].Value),
+                ["User_Coin"] = Convert.ToInt64(rows["User_Coin"].Value),
+                ["User_EXP"] = (long)Convert.ToDouble(rows["User_EXP"].Value),
+            };
+        }
+        var first = After(1);
+        var replay = After(2);
+        Assert.True(first["Stage_1"] >= 2, "the first run cleared stage 1");
+        // Stage 1: 500 coins and 300 experience on a first clear, 50 and 290 on a replay.
+        Assert.Equal(500, first["User_Coin"]);
+        Assert.Equal(300, first["User_EXP"]);
+        Assert.Equal(550, replay["User_Coin"]);
+        Assert.Equal(590, replay["User_EXP"]);
+        Assert.True(replay["Stage_1"] >= first["Stage_1"], "a replay never lowers the grade");
+    }
+
+    [Fact]
     public void Two_autoplayed_runs_with_the_same_seed_leave_the_same_profile()
     {
         using var a = new TempFolder();

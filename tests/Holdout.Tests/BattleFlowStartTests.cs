@@ -48,7 +48,8 @@ public class BattleFlowStartTests
     [InlineData(new[] { "--autoplay" }, true, false, false)]
     [InlineData(new[] { "--bench" }, false, true, true)]
     [InlineData(new[] { "--bench", "--autoplay", "--frames", "60" }, true, true, true)]
-    public void Autoplay_and_bench_are_switches_and_the_bench_is_always_headless(string[] args, bool autoplay, bool bench, bool headless)
+    [InlineData(new[] { "--bench-window" }, false, true, false)]
+    public void Autoplay_and_bench_are_switches_and_only_the_window_bench_has_a_window(string[] args, bool autoplay, bool bench, bool headless)
     {
         var line = CommandLine.Parse(args, new[] { "en" });
         Assert.Equal((autoplay, bench, headless), (line.Autoplay, line.Bench, line.Headless));
