@@ -15,6 +15,12 @@ internal sealed class GunRig
     /// <summary>Vertex colours carry the look, so solid parts share one material.</summary>
     internal static readonly Material Solid = new(Color.White) { name = "Weapon_Solid" };
 
+    /// <summary>
+    /// The hip and aim places are pushed out along their own line of sight by this much: the weapon keeps its
+    /// place on the screen but covers less of it.
+    /// </summary>
+    const float Hold_Distance = 1.3f;
+
     readonly List<Transform> bones = new();
     readonly MeshBuilder mb = new();
     readonly int layer;
@@ -22,6 +28,8 @@ internal sealed class GunRig
     /// <summary>A held model: the root at its hip position, the pivot, and the hip and aim markers.</summary>
     public GunRig(string name, int layer, Vector3 normal, Vector3 zoomIn) : this(name, layer)
     {
+        normal *= Hold_Distance;
+        zoomIn *= Hold_Distance;
         Root.transform.localPosition = normal;
         Pivot = Bone(WeaponModels.Pivot_Name, Root.transform, Vector3.Zero);
         Node(WeaponModels.Normal_Position_Name, Root.transform, normal);
