@@ -3,13 +3,17 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Holdout.Engine.Hosting.Raylib;
 
-/// <summary>GPU copies of meshes, uploaded on first draw and again when a mesh changes.</summary>
+/// <summary>
+/// GPU copies of meshes, uploaded on first draw and again when a mesh changes, and released once their mesh is
+/// gone (every battle builds its map anew; the old map's copies must not pile up).
+/// </summary>
 internal sealed class RaylibMeshCache : IDisposable
 {
     sealed class Uploaded
     {
         public RlMesh Mesh;
         public int Version;
+        public required WeakReference<Mesh> Owner;
     }
 
     readonly List<Uploaded> all = new();
@@ -24,7 +28,7 @@ internal sealed class RaylibMeshCache : IDisposable
             u.Version = mesh.Version;
             return u.Mesh;
         }
-        u = new Uploaded { Mesh = Upload(mesh), Version = mesh.Version };
+        u = new Uploaded { Mesh = Upload(mesh), Version = mesh.Version, Owner = new WeakReference<Mesh>(mesh) };
         mesh.BackendHandle = u;
         all.Add(u);
         return u.Mesh;
@@ -59,6 +63,20 @@ internal sealed class RaylibMeshCache : IDisposable
     }
 
     static byte Byte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
+
+    public int Count => all.Count;
+
+    /// <summary>Releases the copies of meshes that have been collected.</summary>
+    public void Sweep()
+    {
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            if (all[i].Owner.TryGetTarget(out _)) continue;
+            Raylib_cs.Raylib.UnloadMesh(all[i].Mesh);
+            all[i] = all[^1];
+            all.RemoveAt(all.Count - 1);
+        }
+    }
 
     public void Dispose()
     {

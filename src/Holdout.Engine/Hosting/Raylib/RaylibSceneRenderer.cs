@@ -27,11 +27,18 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     readonly Material skyMaterial = new() { unlit = true, noFog = true, doubleSided = true };
     (Color Top, Color Horizon, Color Ground) skyColors;
     RenderTexture2D pixelTarget;
+    const int Sweep_Interval_Frames = 600;
+    int framesSinceSweep;
     bool hasPixelTarget;
 
     /// <summary>Draws the cameras; false when there is none (the host then shows its backdrop).</summary>
     public bool DrawCameras()
     {
+        if (++framesSinceSweep >= Sweep_Interval_Frames)
+        {
+            framesSinceSweep = 0;
+            meshes.Sweep();
+        }
         var cameras = Camera.allCameras;
         if (cameras.Count == 0) return false;
         if (!EnsureShader()) return false;
