@@ -3,6 +3,7 @@ using Holdout.Engine;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.UI;
+using Holdout.Game.Actors;
 using static Holdout.Game.Content.Effects.EffectPalette;
 
 namespace Holdout.Game.Content.Effects;
@@ -106,8 +107,19 @@ public static class ProjectileEffects
         trail.startColor = DroneBolt;
         trail.endColor = DroneBolt.WithAlpha(0f);
         trail.minVertexDistance = 0.15f;
-        AddBody(root, 0.04f, mass: 0.2f, gravity: false);
+        AddBody(root, 0.04f, mass: 1f, gravity: false);
+        Drone_Bullet_Layer_Init();
+        root.layer = DRONE_BULLET_Script.Drone_Bullet_Layer;
         return root;
+    }
+
+    /// <summary>Names the drone bullets' layer and keeps its bullets from meeting each other (set again after a world reset).</summary>
+    static void Drone_Bullet_Layer_Init()
+    {
+        int layer = DRONE_BULLET_Script.Drone_Bullet_Layer;
+        if (LayerMask.LayerToName(layer) != DRONE_BULLET_Script.Drone_Bullet_Layer_Name)
+            LayerMask.Define(layer, DRONE_BULLET_Script.Drone_Bullet_Layer_Name);
+        Physics.IgnoreLayerCollision(layer, layer);
     }
 
     static void AddBody(GameObject root, float radius, float mass, bool gravity)
