@@ -26,6 +26,9 @@ public sealed class DRONE_BULLET_Script : Behaviour
     bool Ended;
     Vector3 Last_Position;
 
+    // One frame's path check at a time, on the main thread.
+    static readonly List<RaycastHit> Path_Hits = new();
+
     /// <summary>What the path check meets: the sight layers, without the bullets themselves.</summary>
     static int Path_Layers => DRONE_Script.Sight_Layers;
 
@@ -49,29 +52,37 @@ public sealed class DRONE_BULLET_Script : Behaviour
     {
         var data = Drone_Hit_Data;
         if (Ended || data == null) return;
-        if (Swept_Contact(out var hit))
-        {
-            transform.position = hit.point;
-            Contact(hit.collider, hit.point, hit.normal);
-            return;
-        }
+        if (Swept_Contact()) return;
         if (Operation_Check) Rigidbody_Component?.AddForce(transform.forward * data.Move_Speed, ForceMode.Force);
     }
 
     /// <summary>
-    /// A fast bullet can pass through a thin limb between two physics steps without touching it; the path
-    /// flown since the last frame is tested so that such a pass still counts as the first contact.
+    /// A fast bullet can pass through a thin limb or a thrown object between two physics steps without touching
+    /// it; the path flown since the last frame is tested so that such a pass still counts, nearest first.
     /// </summary>
-    bool Swept_Contact(out RaycastHit hit)
+    bool Swept_Contact()
     {
-        hit = default;
         var now = transform.position;
         var path = now - Last_Position;
         float length = path.Length();
         var from = Last_Position;
         Last_Position = now;
         if (length < 1e-4f) return false;
-        return Physics.Raycast(from, path / length, out hit, length, Path_Layers, QueryTriggerInteraction.Ignore);
+        Physics.RaycastAll(from, path / length, Path_Hits, length, Path_Layers, QueryTriggerInteraction.Collide);
+        foreach (var hit in Path_Hits)
+        {
+            if (hit.collider.isTrigger)
+            {
+                if (!hit.collider.CompareTag("Throw_Item")) continue;
+                transform.position = hit.point;
+                Trigger_Hit(hit.collider);
+                return true;
+            }
+            transform.position = hit.point;
+            Contact(hit.collider, hit.point, hit.normal);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The damage of one hit; each call draws the critical chance anew.</summary>
@@ -98,8 +109,13 @@ public sealed class DRONE_BULLET_Script : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (Ended || Drone_Hit_Data == null || !other.CompareTag("Throw_Item")) return;
+        Trigger_Hit(other);
+    }
+
+    void Trigger_Hit(Collider item)
+    {
         End();
-        if (!Last_Shot_Running()) Throw_Item_Hit(other, transform.position);
+        if (!Last_Shot_Running()) Throw_Item_Hit(item, transform.position);
         Destroy(gameObject);
     }
 
