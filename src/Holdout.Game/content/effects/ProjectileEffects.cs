@@ -16,6 +16,8 @@ public static class ProjectileEffects
 {
     static Mesh? shell, rocket, grenade, bolt, exhaust;
     static readonly Material BodyMaterial = EffectParts.Solid("Fx_Projectile");
+    // Shared by every drone bullet: a burst makes many, and none changes its material.
+    static readonly Material DroneBoltMaterial = new(DroneBolt) { name = "Fx_DroneBolt", unlit = true, additive = true, doubleSided = true, noFog = true };
     static readonly Material SmokeTrail = new(Color.White) { name = "Fx_SmokeTrail", unlit = true, transparent = true, doubleSided = true };
 
     /// <summary>A 40 mm grenade-launcher shell with a faint smoke streak.</summary>
@@ -97,8 +99,7 @@ public static class ProjectileEffects
     public static GameObject Build_Drone_Bullet_OJ()
     {
         var root = new GameObject("Drone_Bullet_OJ");
-        EffectParts.MeshPart(root, "Bolt_Model", BoltMesh,
-            new Material(DroneBolt) { name = "Fx_DroneBolt", unlit = true, additive = true, doubleSided = true, noFog = true });
+        EffectParts.MeshPart(root, "Bolt_Model", BoltMesh, DroneBoltMaterial);
         var trail = root.AddComponent<TrailRenderer>();
         trail.material = EffectParts.Glow;
         trail.time = 0.12f;
