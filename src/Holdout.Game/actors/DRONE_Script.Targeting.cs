@@ -34,7 +34,7 @@ public sealed partial class DRONE_Script
     }
 
     /// <summary>One search; with no candidate the drone stays searching and tries again next frame.</summary>
-    void Drone_Target_Search()
+    internal void Drone_Target_Search()
     {
         Target_Zombie_Script = null;
         Target_Candidates.Clear();

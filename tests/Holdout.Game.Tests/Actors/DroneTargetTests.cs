@@ -134,4 +134,19 @@ public sealed class DroneTargetTests : IDisposable
         Assert.Equal(runs, drone.transform.position != DroneFixture.Hover);
         Assert.Equal(runs, f.Battle.Zombie_Script[1].Zombie_NOW_HP < 10000f);
     }
+
+    [Fact]
+    public void A_search_over_a_full_field_allocates_nothing()
+    {
+        for (int i = 0; i < 20; i++) f.Zombie(5f + i, id: i, x: (i % 5 - 2) * 1.5f);
+        var drone = f.Drone();
+        f.Step();
+        drone.Drone_Target_Search();
+        Assert.NotNull(drone.Target_Zombie_Script);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) drone.Drone_Target_Search();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(drone.Target_Candidates.Count >= 5, $"{drone.Target_Candidates.Count} candidates");
+    }
 }
