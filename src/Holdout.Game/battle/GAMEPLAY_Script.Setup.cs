@@ -175,7 +175,13 @@ public sealed partial class GAMEPLAY_Script
             drone.Drone_Data_Load();
         }
         int index = Link_Script.i.Drone_Now_Index;
-        if (index < 0 || index >= drones.Length || drones[index].Drone_Unlock_State != 2) return;
+        int test = Drone_Set_Script.Test_Drone_Position();
+        if (test >= 0)
+        {
+            index = test;
+            drones[index].Drone_Unlock_State = DRONE_Script.Unlock_State_Owned;
+        }
+        if (index < 0 || index >= drones.Length || drones[index].Drone_Unlock_State != DRONE_Script.Unlock_State_Owned) return;
         drones[index].gameObject.SetActive(true);
         drones[index].Drone_Init(this, Zombie_Script, Drone_Set_Script.Drone_Move_Point);
     }

@@ -9,7 +9,8 @@ namespace Holdout.Game.Platform;
 /// <summary>
 /// The standard heavy battle for measuring: survival at a late wave with the field full (walkers, throwers
 /// and droppers from that wave's pool), the autoplayer holding the piercing revolver's trigger every frame,
-/// ragdolls falling. The player is given a high level so that its health outlasts the run.
+/// ragdolls falling, and the Scout drone (the one the shop sells) firing its bursts. The player is given a high level so that its health
+/// outlasts the run.
 /// </summary>
 public sealed class Bench
 {
@@ -18,6 +19,8 @@ public sealed class Bench
     public const int Measured_Frames = 3600;
     public const int Revolver_Index = 11000;
     public const int Player_Level = 100000;
+    /// <summary>The drone of the heavy battle.</summary>
+    public const int Drone_Index = 1000;
 
     readonly AutoPlayer player = new() { Always_Fire = true };
     bool staged;
@@ -70,6 +73,18 @@ public sealed class Bench
         revolver.Lock_State = (int)LOCK_STATE.UNLOCK;
         revolver.Totoal_Bullet = int.MaxValue / 4;
         hub.User_Weapon_Slot[0] = Revolver_Index;
+        Equip_Drone(hub);
+    }
+
+    /// <summary>Owns and equips <see cref="Drone_Index"/> through its stored keys, as a purchase in the shop leaves them.</summary>
+    static void Equip_Drone(Link_Script hub)
+    {
+        string key = Drone_Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SAVE_Script.SaveData("Drone_Data_Check_" + key, true);
+        SAVE_Script.SaveData("Drone_Unlock_State_" + key, Actors.DRONE_Script.Unlock_State_Owned);
+        SAVE_Script.SaveData("Drone_Atk_Level_" + key, 1);
+        SAVE_Script.SaveData("Drone_Critical_Level_" + key, 1);
+        hub.Drone_Now_Index = Array.IndexOf(hub.Drone_List_Index, Drone_Index);
     }
 
     void Before_Frame(int frame)

@@ -3,6 +3,7 @@ using Holdout.Engine;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.UI;
+using Holdout.Game.Actors;
 using static Holdout.Game.Content.Effects.EffectPalette;
 
 namespace Holdout.Game.Content.Effects;
@@ -15,6 +16,8 @@ public static class ProjectileEffects
 {
     static Mesh? shell, rocket, grenade, bolt, exhaust;
     static readonly Material BodyMaterial = EffectParts.Solid("Fx_Projectile");
+    // Shared by every drone bullet: a burst makes many, and none changes its material.
+    static readonly Material DroneBoltMaterial = new(DroneBolt) { name = "Fx_DroneBolt", unlit = true, additive = true, doubleSided = true, noFog = true };
     static readonly Material SmokeTrail = new(Color.White) { name = "Fx_SmokeTrail", unlit = true, transparent = true, doubleSided = true };
 
     /// <summary>A 40 mm grenade-launcher shell with a faint smoke streak.</summary>
@@ -96,8 +99,7 @@ public static class ProjectileEffects
     public static GameObject Build_Drone_Bullet_OJ()
     {
         var root = new GameObject("Drone_Bullet_OJ");
-        EffectParts.MeshPart(root, "Bolt_Model", BoltMesh,
-            new Material(DroneBolt) { name = "Fx_DroneBolt", unlit = true, additive = true, doubleSided = true, noFog = true });
+        EffectParts.MeshPart(root, "Bolt_Model", BoltMesh, DroneBoltMaterial);
         var trail = root.AddComponent<TrailRenderer>();
         trail.material = EffectParts.Glow;
         trail.time = 0.12f;
@@ -106,8 +108,19 @@ public static class ProjectileEffects
         trail.startColor = DroneBolt;
         trail.endColor = DroneBolt.WithAlpha(0f);
         trail.minVertexDistance = 0.15f;
-        AddBody(root, 0.04f, mass: 0.2f, gravity: false);
+        AddBody(root, 0.04f, mass: 1f, gravity: false);
+        Drone_Bullet_Layer_Init();
+        root.layer = DRONE_BULLET_Script.Drone_Bullet_Layer;
         return root;
+    }
+
+    /// <summary>Names the drone bullets' layer and keeps its bullets from meeting each other (set again after a world reset).</summary>
+    static void Drone_Bullet_Layer_Init()
+    {
+        int layer = DRONE_BULLET_Script.Drone_Bullet_Layer;
+        if (LayerMask.LayerToName(layer) != DRONE_BULLET_Script.Drone_Bullet_Layer_Name)
+            LayerMask.Define(layer, DRONE_BULLET_Script.Drone_Bullet_Layer_Name);
+        Physics.IgnoreLayerCollision(layer, layer);
     }
 
     static void AddBody(GameObject root, float radius, float mass, bool gravity)

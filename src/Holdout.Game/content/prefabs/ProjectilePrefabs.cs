@@ -18,6 +18,7 @@ public static class ProjectilePrefabs
         Add(EffectContent.Launcher_Shell_OJ, go => go.AddComponent<LAUNCHER_SHELL_Script>());
         Add(EffectContent.RPG_Rocket_OJ, go => go.AddComponent<LAUNCHER_SHELL_Script>());
         Add(EffectContent.Grenade_OJ, go => go.AddComponent<GRENADE_Script>());
+        Add(EffectContent.Drone_Bullet_OJ, go => go.AddComponent<DRONE_BULLET_Script>());
         Add(EffectContent.LAST_BULLET_OJ, go => go.AddComponent<LAST_BULLET_Script>());
         Add(EffectContent.LAST_BULLET_SHOTGUN_OJ, go => go.AddComponent<LAST_BULLET_Script>());
     }

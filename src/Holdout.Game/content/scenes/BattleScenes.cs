@@ -160,13 +160,7 @@ public static class BattleScenes
         var set = rig.gameObject.AddComponent<DRONE_SET_Script>();
         set.Drone_Move_Point = map.Drone_Move_Point;
         var drones = new DRONE_Script[DroneModels.Drone_Indices.Length];
-        for (int i = 0; i < drones.Length; i++)
-        {
-            var model = DroneModels.Build(DroneModels.Drone_Indices[i]);
-            drones[i] = model.AddComponent<DRONE_Script>();
-            drones[i].Drone_Index = DroneModels.Drone_Indices[i];
-            model.SetActive(false);
-        }
+        for (int i = 0; i < drones.Length; i++) drones[i] = DroneActors.Build(DroneModels.Drone_Indices[i]);
         set.Drone_Script = drones;
         return set;
     }
