@@ -29,7 +29,8 @@ public static class MapLayout
     /// <summary>Drone hover points around and above the player, inside the view.</summary>
     static readonly Vector3[] Drone_Points =
     {
-        new(1.1f, 2.4f, 2.2f), new(-1.2f, 2.5f, 2.3f), new(0.5f, 2.9f, 2.8f), new(-0.6f, 2.2f, 1.9f),
+        // A little above the eye and off to the sides: in sight, but clear of the cross-hair and the HUD bars.
+        new(1.5f, 2.05f, 2.4f), new(-1.6f, 2.15f, 2.5f), new(1.1f, 2.35f, 2.9f), new(-1.1f, 1.95f, 2.2f),
     };
 
     public static string Boss_Marker_Name(int number) => number + "_Boss_Respawn_Pos";
