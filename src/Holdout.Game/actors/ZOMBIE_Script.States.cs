@@ -108,13 +108,19 @@ public sealed partial class ZOMBIE_Script
                 break;
 
             case ZOMBIE_MOVE_STATE.DIE:
-                Destroy_Time += dt;
-                if (Destroy_Time >= Destroy_Delay)
-                {
-                    GamePlay_Script?.Zombie_Script.Remove(Zombie_ID);
-                    Destroy(gameObject);
-                }
+                Die_Operation(dt);
                 break;
+        }
+    }
+
+    /// <summary>The body lies a while, then leaves the controller's table and the scene.</summary>
+    void Die_Operation(float dt)
+    {
+        Destroy_Time += dt;
+        if (Destroy_Time >= Destroy_Delay)
+        {
+            GamePlay_Script?.Zombie_Script.Remove(Zombie_ID);
+            Destroy(gameObject);
         }
     }
 
@@ -165,10 +171,8 @@ public sealed partial class ZOMBIE_Script
             }
             else if (Thrower_Group(Zombie_Atk_Type))
             {
-                var hand = Throw_Start_Pos_OJ != null ? Throw_Start_Pos_OJ.transform : transform;
-                var target = (GameCamera_Script != null ? GameCamera_Script.transform.position : End_Navi_Pos)
-                    + new Vector3(Random(-0.1f, 0.1f), Random(-0.1f, 0.1f), Random(-0.1f, 0.1f));
-                Throw_Item_Make(hand.position, target, hand.rotation, Zombie_Power, Zombie_MAX_HP * 0.01f);
+                var hand = Throw_Hand();
+                Throw_Item_Make(hand.position, Throw_Target(), hand.rotation, Zombie_Power, Zombie_MAX_HP * 0.01f);
             }
         }
         else if (Atk_State == ATK_STATE.IDLE)
@@ -185,18 +189,21 @@ public sealed partial class ZOMBIE_Script
     }
 
     /// <summary>Creates the thrown object and starts its flight.</summary>
-    public void Throw_Item_Make(Vector3 Start_Vec, Vector3 Target_Vec, Quaternion Rotation, float Damage, float HP)
+    public void Throw_Item_Make(Vector3 Start_Vec, Vector3 Target_Vec, Quaternion Rotation, float Damage, float HP) =>
+        Throw_Make(Throw_Prefab_Path, Start_Vec, Target_Vec, Rotation, Damage, HP);
+
+    static void Throw_Make(string path, Vector3 Start_Vec, Vector3 Target_Vec, Quaternion Rotation, float Damage, float HP)
     {
-        if (!Prefabs.Exists(Throw_Prefab_Path))
+        if (!Prefabs.Exists(path))
         {
-            Debug.LogError($"던지는 물체 프리팹이 없다! {Throw_Prefab_Path}");
+            Debug.LogError($"던지는 물체 프리팹이 없다! {path}");
             return;
         }
-        var thrown = Prefabs.Instantiate(Throw_Prefab_Path);
+        var thrown = Prefabs.Instantiate(path);
         var script = thrown.GetComponent<THROW_ITEM_Script>();
         if (script == null)
         {
-            Debug.LogError($"THROW_ITEM_Script 가 없다! {Throw_Prefab_Path}");
+            Debug.LogError($"THROW_ITEM_Script 가 없다! {path}");
             Destroy(thrown);
             return;
         }
