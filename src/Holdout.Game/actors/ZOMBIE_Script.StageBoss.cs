@@ -73,18 +73,7 @@ public sealed partial class ZOMBIE_Script
                 break;
 
             case ZOMBIE_MOVE_STATE.MOVE:
-                if (Remaining_Distance() < Stop_Threshold())
-                {
-                    RemainingDistance_TIme += dt;
-                    if (RemainingDistance_TIme > Stop_Settle_Time)
-                    {
-                        Stage_Boss_Ani(ANI_INDEX.IDLE);
-                        Atk_Time = 10f;
-                        Atk_State = ATK_STATE.IDLE;
-                        NaviMesh_Stop_Moving();
-                        Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
-                    }
-                }
+                if (Remaining_Distance() < Stop_Threshold() && Arrival_Check(dt)) Stage_Boss_Ani(ANI_INDEX.IDLE);
                 break;
 
             case ZOMBIE_MOVE_STATE.STOP:
@@ -99,12 +88,7 @@ public sealed partial class ZOMBIE_Script
                 break;
 
             case ZOMBIE_MOVE_STATE.WAIT:
-                Wait_Time += dt;
-                if (Wait_Time >= Stage_Boss_Roar_Duration)
-                {
-                    Wait_Time = 0f;
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
-                }
+                Wait_Operation(dt, Stage_Boss_Roar_Duration);
                 break;
 
             case ZOMBIE_MOVE_STATE.DIE:

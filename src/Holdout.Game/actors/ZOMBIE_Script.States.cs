@@ -71,15 +71,7 @@ public sealed partial class ZOMBIE_Script
             case ZOMBIE_MOVE_STATE.MOVE:
                 if (Remaining_Distance() < Stop_Threshold())
                 {
-                    RemainingDistance_TIme += dt;
-                    if (RemainingDistance_TIme > Stop_Settle_Time)
-                    {
-                        Ani_Play(ANI_INDEX.IDLE);
-                        Atk_Time = 10f;
-                        Atk_State = ATK_STATE.IDLE;
-                        NaviMesh_Stop_Moving();
-                        Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
-                    }
+                    if (Arrival_Check(dt)) Ani_Play(ANI_INDEX.IDLE);
                 }
                 else if (Navi_Mesh != null)
                 {
@@ -99,18 +91,34 @@ public sealed partial class ZOMBIE_Script
                 break;
 
             case ZOMBIE_MOVE_STATE.WAIT:
-                Wait_Time += dt;
-                if (Wait_Time >= Wait_Duration)
-                {
-                    Wait_Time = 0f;
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
-                }
+                Wait_Operation(dt, Wait_Duration);
                 break;
 
             case ZOMBIE_MOVE_STATE.DIE:
                 Die_Operation(dt);
                 break;
         }
+    }
+
+    /// <summary>Time inside the stop distance; once settled the walker stands, ready to attack at once.</summary>
+    bool Arrival_Check(float dt)
+    {
+        RemainingDistance_TIme += dt;
+        if (RemainingDistance_TIme <= Stop_Settle_Time) return false;
+        Atk_Time = 10f;
+        Atk_State = ATK_STATE.IDLE;
+        NaviMesh_Stop_Moving();
+        Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
+        return true;
+    }
+
+    /// <summary>A flinch or a roar runs its time, then the walk starts again.</summary>
+    void Wait_Operation(float dt, float duration)
+    {
+        Wait_Time += dt;
+        if (Wait_Time < duration) return;
+        Wait_Time = 0f;
+        Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
     }
 
     /// <summary>The body lies a while, then leaves the controller's table and the scene.</summary>
