@@ -71,15 +71,7 @@ public sealed partial class ZOMBIE_Script
             case ZOMBIE_MOVE_STATE.MOVE:
                 if (Remaining_Distance() < Stop_Threshold())
                 {
-                    RemainingDistance_TIme += dt;
-                    if (RemainingDistance_TIme > Stop_Settle_Time)
-                    {
-                        Ani_Play(ANI_INDEX.IDLE);
-                        Atk_Time = 10f;
-                        Atk_State = ATK_STATE.IDLE;
-                        NaviMesh_Stop_Moving();
-                        Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
-                    }
+                    if (Arrival_Check(dt)) Ani_Play(ANI_INDEX.IDLE);
                 }
                 else if (Navi_Mesh != null)
                 {
@@ -99,22 +91,44 @@ public sealed partial class ZOMBIE_Script
                 break;
 
             case ZOMBIE_MOVE_STATE.WAIT:
-                Wait_Time += dt;
-                if (Wait_Time >= Wait_Duration)
-                {
-                    Wait_Time = 0f;
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
-                }
+                Wait_Operation(dt, Wait_Duration);
                 break;
 
             case ZOMBIE_MOVE_STATE.DIE:
-                Destroy_Time += dt;
-                if (Destroy_Time >= Destroy_Delay)
-                {
-                    GamePlay_Script?.Zombie_Script.Remove(Zombie_ID);
-                    Destroy(gameObject);
-                }
+                Die_Operation(dt);
                 break;
+        }
+    }
+
+    /// <summary>Time inside the stop distance; once settled the walker stands, ready to attack at once.</summary>
+    bool Arrival_Check(float dt)
+    {
+        RemainingDistance_TIme += dt;
+        if (RemainingDistance_TIme <= Stop_Settle_Time) return false;
+        Atk_Time = 10f;
+        Atk_State = ATK_STATE.IDLE;
+        NaviMesh_Stop_Moving();
+        Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
+        return true;
+    }
+
+    /// <summary>A flinch or a roar runs its time, then the walk starts again.</summary>
+    void Wait_Operation(float dt, float duration)
+    {
+        Wait_Time += dt;
+        if (Wait_Time < duration) return;
+        Wait_Time = 0f;
+        Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
+    }
+
+    /// <summary>The body lies a while, then leaves the controller's table and the scene.</summary>
+    void Die_Operation(float dt)
+    {
+        Destroy_Time += dt;
+        if (Destroy_Time >= Destroy_Delay)
+        {
+            GamePlay_Script?.Zombie_Script.Remove(Zombie_ID);
+            Destroy(gameObject);
         }
     }
 
@@ -165,10 +179,8 @@ public sealed partial class ZOMBIE_Script
             }
             else if (Thrower_Group(Zombie_Atk_Type))
             {
-                var hand = Throw_Start_Pos_OJ != null ? Throw_Start_Pos_OJ.transform : transform;
-                var target = (GameCamera_Script != null ? GameCamera_Script.transform.position : End_Navi_Pos)
-                    + new Vector3(Random(-0.1f, 0.1f), Random(-0.1f, 0.1f), Random(-0.1f, 0.1f));
-                Throw_Item_Make(hand.position, target, hand.rotation, Zombie_Power, Zombie_MAX_HP * 0.01f);
+                var hand = Throw_Hand();
+                Throw_Item_Make(hand.position, Throw_Target(), hand.rotation, Zombie_Power, Zombie_MAX_HP * 0.01f);
             }
         }
         else if (Atk_State == ATK_STATE.IDLE)
@@ -185,18 +197,21 @@ public sealed partial class ZOMBIE_Script
     }
 
     /// <summary>Creates the thrown object and starts its flight.</summary>
-    public void Throw_Item_Make(Vector3 Start_Vec, Vector3 Target_Vec, Quaternion Rotation, float Damage, float HP)
+    public void Throw_Item_Make(Vector3 Start_Vec, Vector3 Target_Vec, Quaternion Rotation, float Damage, float HP) =>
+        Throw_Make(Throw_Prefab_Path, Start_Vec, Target_Vec, Rotation, Damage, HP);
+
+    static void Throw_Make(string path, Vector3 Start_Vec, Vector3 Target_Vec, Quaternion Rotation, float Damage, float HP)
     {
-        if (!Prefabs.Exists(Throw_Prefab_Path))
+        if (!Prefabs.Exists(path))
         {
-            Debug.LogError($"던지는 물체 프리팹이 없다! {Throw_Prefab_Path}");
+            Debug.LogError($"던지는 물체 프리팹이 없다! {path}");
             return;
         }
-        var thrown = Prefabs.Instantiate(Throw_Prefab_Path);
+        var thrown = Prefabs.Instantiate(path);
         var script = thrown.GetComponent<THROW_ITEM_Script>();
         if (script == null)
         {
-            Debug.LogError($"THROW_ITEM_Script 가 없다! {Throw_Prefab_Path}");
+            Debug.LogError($"THROW_ITEM_Script 가 없다! {path}");
             Destroy(thrown);
             return;
         }

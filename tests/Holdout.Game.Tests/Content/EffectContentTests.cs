@@ -207,7 +207,7 @@ public class EffectContentTests : IDisposable
     {
         var meshes = new[]
         {
-            ThrowEffects.RockMesh, ThrowEffects.BigRockMesh, ThrowEffects.BoneMesh, ThrowEffects.BarrelMesh,
+            ThrowEffects.RockMesh, ThrowEffects.BigRockMesh, ThrowEffects.BoneMesh,
             ProjectileEffects.ShellMesh, ProjectileEffects.RocketMesh, ProjectileEffects.GrenadeMesh,
             LastShotEffects.RifleBulletMesh, LastShotEffects.SlugMesh,
         };

@@ -18,7 +18,7 @@ public static class ThrowEffects
     public const float BossThrowRadius = 0.55f;
     public const float DestroyLifetime = 1.6f;
 
-    static Mesh? rock, bone, bigRock, barrel;
+    static Mesh? rock, bone, bigRock;
     static readonly Material RockMaterial = EffectParts.Solid("Fx_Rock");
 
     /// <summary>A rock or a bone, drawn anew for each throw.</summary>
@@ -34,12 +34,11 @@ public static class ThrowEffects
         return root;
     }
 
-    /// <summary>The raid boss throws big: a rusty oil drum or a boulder.</summary>
+    /// <summary>The raid boss throws big: the boulder it was holding.</summary>
     public static GameObject Build_Boss_Emeny_Throw()
     {
         var root = new GameObject("Boss_Emeny_Throw");
-        bool isBarrel = Rand.Range(0, 2) == 0;
-        var model = EffectParts.MeshPart(root, "Throw_Model", isBarrel ? BarrelMesh : BigRockMesh, RockMaterial);
+        var model = EffectParts.MeshPart(root, "Throw_Model", BigRockMesh, RockMaterial);
         Tumble(model.gameObject, 300f);
         var collider = root.AddComponent<SphereCollider>();
         collider.radius = BossThrowRadius;
@@ -113,22 +112,5 @@ public static class ThrowEffects
             b.AddSphere(new Vector3(-0.04f, 0f, z), 0.055f, 7, 5);
         }
         return b.ToMesh("Throw_Bone");
-    }
-
-    /// <summary>A dented oil drum with ribs and a lid ring.</summary>
-    public static Mesh BarrelMesh => barrel ??= BuildBarrel();
-
-    static Mesh BuildBarrel()
-    {
-        var b = new MeshBuilder { color = BarrelRust };
-        b.AddCylinder(new Vector3(0f, -0.45f, 0f), new Vector3(0f, 0.45f, 0f), 0.34f, 0.34f, 12);
-        b.color = Color.Hex("6E2C1A");
-        foreach (float y in new[] { -0.42f, -0.15f, 0.15f, 0.42f })
-            b.AddCylinder(new Vector3(0f, y - 0.025f, 0f), new Vector3(0f, y + 0.025f, 0f), 0.355f, 0.355f, 12);
-        b.color = Color.Hex("C9A43A");
-        b.AddBox(new Vector3(0f, 0f, 0.335f), new Vector3(0.26f, 0.16f, 0.03f));
-        b.color = Steel;
-        b.AddCylinder(new Vector3(0.15f, 0.45f, 0f), new Vector3(0.15f, 0.48f, 0f), 0.04f, 0.04f, 6);
-        return b.ToMesh("Throw_Barrel");
     }
 }

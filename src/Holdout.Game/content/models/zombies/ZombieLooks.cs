@@ -72,8 +72,9 @@ public static class ZombieLooks
         },
         [Raid_Boss_Index] = new()
         {
-            Body = ZombieBody.RaidBoss, Scale = 2.3f, Girth = 1.7f, Skin = Color.Hex("6E3E4C"), Shirt = Color.Hex("4A2630"),
-            Pants = Color.Hex("2E2226"), Bald = true, Eyes = Color.Hex("FF5A2A"), Spikes = true, Vest = Color.Hex("8A4A52"),
+            // Ash-grey and charred black with a burning core: it has to stand out against the arena's red.
+            Body = ZombieBody.RaidBoss, Scale = 2.8f, Girth = 1.75f, Skin = Color.Hex("9AA0A6"), Shirt = Color.Hex("2A2628"),
+            Pants = Color.Hex("1E1B1D"), Bald = true, Eyes = Color.Hex("FFB02A"), Spikes = true, Vest = Color.Hex("3C3436"),
         },
         [Stage_Boss_Index] = new()
         {

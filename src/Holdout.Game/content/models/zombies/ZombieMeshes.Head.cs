@@ -139,7 +139,8 @@ public sealed partial class ZombieMeshes
 
     static void BuildBossRock(MeshBuilder b, ZombieProportions p)
     {
-        float r = 0.13f * p.Scale;
+        // Big enough to read in the hand from the far end of the arena.
+        float r = 0.19f * p.Scale;
         b.color = Color.Hex("8A8478");
         b.AddSphere(Vector3.Zero, new Vector3(r * 1.1f, r * 0.85f, r), 6, 4);
         b.color = Color.Hex("6E685E");
@@ -147,5 +148,19 @@ public sealed partial class ZombieMeshes
         b.color = Color.Hex("5A3A28");
         b.AddCylinder(new Vector3(-r * 0.3f, r * 0.5f, 0), new Vector3(-r * 0.7f, r * 1.6f, r * 0.3f), r * 0.06f, r * 0.05f, 4);
         b.AddCylinder(new Vector3(r * 0.4f, r * 0.4f, -r * 0.2f), new Vector3(r * 1.2f, r * 1.3f, -r * 0.5f), r * 0.06f, r * 0.05f, 4);
+    }
+
+    /// <summary>Cracks of fire across the chest and down the back, white-hot where they meet.</summary>
+    static void BuildBossCore(MeshBuilder b, ZombieProportions p)
+    {
+        float l = p.ChestLength, w = p.ChestHalfWidth * 2f, d = p.ChestDepth, s = p.Scale;
+        float bottom = -l * 0.5f, front = d * 0.5f + 0.012f * s, back = -front;
+        b.color = Color.White;
+        b.AddBox(new Vector3(w * 0.06f, bottom + l * 0.62f, front), new Vector3(w * 0.2f, l * 0.2f, 0.02f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.785f));
+        b.AddBox(new Vector3(-w * 0.12f, bottom + l * 0.44f, front), new Vector3(w * 0.05f, l * 0.42f, 0.02f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f));
+        b.AddBox(new Vector3(w * 0.22f, bottom + l * 0.8f, front), new Vector3(w * 0.05f, l * 0.34f, 0.02f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.7f));
+        b.AddBox(new Vector3(w * 0.26f, bottom + l * 0.36f, front), new Vector3(w * 0.04f, l * 0.3f, 0.02f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f));
+        b.AddBox(new Vector3(0, bottom + l * 0.55f, back), new Vector3(w * 0.05f, l * 0.7f, 0.02f * s));
+        b.AddBox(new Vector3(-w * 0.16f, bottom + l * 0.7f, back), new Vector3(w * 0.04f, l * 0.3f, 0.02f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f));
     }
 }

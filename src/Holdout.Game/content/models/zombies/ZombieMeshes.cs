@@ -52,6 +52,9 @@ public sealed partial class ZombieMeshes
             b.Clear();
             BuildBossRock(b, p);
             BossWeapon = b.ToMesh("zombie_boss_rock");
+            b.Clear();
+            BuildBossCore(b, p);
+            BossCore = b.ToMesh("zombie_boss_core");
         }
     }
 
@@ -66,6 +69,9 @@ public sealed partial class ZombieMeshes
 
     /// <summary>The raid boss's rock, in its hand marker's space.</summary>
     public Mesh? BossWeapon { get; }
+
+    /// <summary>The raid boss's glowing cracks, in the chest body's space; drawn with the eyes' glow.</summary>
+    public Mesh? BossCore { get; }
 
     static void Build(MeshBuilder b, ZombieLook look, ZombieProportions p, ZombieBone bone)
     {

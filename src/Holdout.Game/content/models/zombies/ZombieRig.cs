@@ -76,6 +76,7 @@ public static class ZombieRig
         }
 
         AddHeadParts(model, bodies[(int)ZombieBone.Head]!.gameObject, look, p, meshes);
+        if (meshes.BossCore != null) AddGlow(bodies[(int)ZombieBone.Chest]!.gameObject, "Boss_Core", meshes.BossCore, look.Eyes);
         AddHandParts(model, bodies, look, p, meshes);
 
         model.Bodies = bodies;
@@ -151,11 +152,7 @@ public static class ZombieRig
 
     static void AddHeadParts(ZombieModel model, GameObject head, ZombieLook look, ZombieProportions p, ZombieMeshes meshes)
     {
-        var eyes = new GameObject("Eyes");
-        eyes.transform.SetParent(head.transform, false);
-        var eyeRenderer = eyes.AddComponent<MeshRenderer>();
-        eyeRenderer.mesh = meshes.Eyes;
-        eyeRenderer.material = EyeMaterial(look.Eyes);
+        AddGlow(head, "Eyes", meshes.Eyes, look.Eyes);
         if (look.Headgear == ZombieHeadgear.None) return;
         // The helmet covers the crown: shots there hit armour, the face stays a head-shot target.
         var helmet = new GameObject("Helmet") { layer = Ragdoll.Ragdoll_Layer };
@@ -178,7 +175,7 @@ public static class ZombieRig
         {
             var rock = new GameObject(Boss_Weapon_Name);
             rock.transform.SetParent(rightHand, false);
-            rock.transform.localPosition = new Vector3(0, -p.LowerArmLength * 0.5f - 0.1f * p.Scale, 0.06f * p.Scale);
+            rock.transform.localPosition = new Vector3(0, -p.LowerArmLength * 0.5f - 0.17f * p.Scale, 0.06f * p.Scale);
             var r = rock.AddComponent<MeshRenderer>();
             r.mesh = meshes.BossWeapon;
             r.material = Skin;
@@ -195,6 +192,16 @@ public static class ZombieRig
             r.material = Skin;
             shield.AddComponent<BoxCollider>().size = ZombieMeshes.ShieldSize(p);
         }
+    }
+
+    /// <summary>A glowing, unfogged part on a body (the eyes; the raid boss's burning cracks).</summary>
+    static void AddGlow(GameObject body, string name, Mesh mesh, Color color)
+    {
+        var glow = new GameObject(name);
+        glow.transform.SetParent(body.transform, false);
+        var r = glow.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.material = EyeMaterial(color);
     }
 
     static Material EyeMaterial(Color c)

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game.Actors;
+using Holdout.Game.Battle;
+using Holdout.Game.Content.Maps;
+using Holdout.Game.Core;
+
+namespace Holdout.Game.Tests.Battle;
+
+public sealed class RaidBossTests : IDisposable
+{
+    readonly BattleFlowFixture fixture = new();
+    BattleMap map = null!;
+
+    public void Dispose() => fixture.Dispose();
+
+    /// <summary>The boss mode at <paramref name="level"/>, in play, with a player who cannot fall.</summary>
+    ZOMBIE_Script Start(int level = 1)
+    {
+        fixture.Hub.Boss_Now_Level = level;
+        map = BattleMaps.BuildBoss();
+        var battle = fixture.Build(PLAY_MODE.BOSS, map);
+        fixture.Frames(3);
+        Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, (GAMEPLAY_STATE)battle.GamePlay_State);
+        battle.Player_HP = battle.Player_HP_MAX = 1e6f;
+        var boss = battle.Zombie_Script.Values.Single(z => z.Zombie_OJ_Type == ZOMBIE_TYPE.RAID_BOSS);
+        fixture.Frames(1);
+        Assert.Equal(ZOMBIE_MOVE_STATE.STOP, boss.Zombie_Move_State);
+        return boss;
+    }
+
+    GAMEPLAY_Script Battle => fixture.Battle;
+
+    static void Hit(ZOMBIE_Script z, float damage) => z.Zombi_Hit_Operation(damage, Vector3.Zero, Vector3.UnitZ, false, "PISTOL");
+
+    float Bar => Battle.Game_UI_Script!.Boss_HP_Gauge_Img!.fillAmount;
+
+    static List<THROW_ITEM_Script> Thrown() => World.FindAll<THROW_ITEM_Script>();
+
+    static int Vanish_Effects() => World.Roots().Count(o => o.name == "Boss_Disappear_Effect");
+
+    int Ordinary() => Battle.Zombie_Script.Values.Count(z => z.Zombie_OJ_Type == ZOMBIE_TYPE.NORMAL);
+
+    bool Until(Func<bool> done, float seconds)
+    {
+        for (int i = 0; i < seconds * 60f; i++)
+        {
+            if (done()) return true;
+            fixture.Frames(1);
+        }
+        return done();
+    }
+
+    [Theory]
+    [InlineData(1, 500f, 20f)]
+    [InlineData(11, 1000f, 60f)]
+    public void The_boss_level_sets_its_health_and_power_and_its_throws_carry_a_hundredth_of_its_health(int level, float hp, float power)
+    {
+        var boss = Start(level);
+        Assert.Equal(hp, boss.Zombie_MAX_HP);
+        Assert.Equal(power, boss.Zombie_Power);
+        Assert.Equal("Lv." + level, Battle.Game_UI_Script!.Boss_Level_Text!.text);
+        Assert.True(Battle.Game_UI_Script.Boss_UI_OJ!.activeSelf);
+
+        Assert.True(Until(() => Thrown().Count > 0, 5f), "it throws");
+        var thrown = Assert.Single(Thrown());
+        Assert.Equal(power, thrown.Damage);
+        Assert.Equal(hp * 0.01f, thrown.Now_HP);
+        Assert.True(thrown.Destroy_Check, "it can be shot down");
+        var hand = boss.Throw_Start_Pos_OJ!.transform.position;
+        Assert.True(Vector3.Distance(hand, thrown.Start_Vec) < 0.001f);
+        Assert.True(Vector3.Distance(Battle.GameCamera_Script!.transform.position, thrown.Target_Vec) <= 0.1f * MathF.Sqrt(3f) + 0.001f);
+    }
+
+    [Fact]
+    public void The_rock_is_shown_at_thirty_percent_of_the_attack_delay_and_leaves_the_hand_with_the_throw()
+    {
+        var boss = Start();
+        var rock = boss.Boss_Weapon_OJ!;
+        Assert.True(Until(() => Thrown().Count > 0, 5f));
+        Assert.False(rock.activeSelf);
+        Assert.Equal(ATK_STATE.IDLE, boss.Atk_State);
+
+        Assert.True(Until(() => boss.Atk_Time >= 0.85f, 2f));
+        Assert.False(rock.activeSelf);
+        Assert.True(Until(() => rock.activeSelf, 0.2f));
+        Assert.InRange(boss.Atk_Time, 0.9f, 0.92f);
+
+        // The next throw comes at the full delay (3 s) and takes the rock again.
+        Assert.True(Until(() => boss.Atk_State == ATK_STATE.ATK_START, 2.2f));
+        Assert.True(rock.activeSelf);
+        Assert.True(Until(() => !rock.activeSelf, 1f));
+        Assert.Equal(2, Thrown().Count);
+    }
+
+    [Fact]
+    public void Falling_past_eighty_percent_it_vanishes_calls_ten_zombies_and_returns_to_a_marker_untouchable_meanwhile()
+    {
+        var boss = Start();
+        Hit(boss, 101f);
+        Assert.Equal(399f / 500f, Bar, 4);
+        int effects = Vanish_Effects();
+        fixture.Frames(1);
+        Assert.Equal(ZOMBIE_MOVE_STATE.RAID_BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
+        Assert.Equal(0.6f, boss.Boss_Disappear_HP, 4);
+        Assert.True(boss.Boss_Weapon_OJ!.activeSelf);
+        Assert.Equal(effects + 1, Vanish_Effects());
+
+        Assert.True(Until(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.RAID_BOSS_DISAPPEAR, 0.6f));
+        Assert.Equal(ZOMBIE_Script.Boss_Away_Pos, boss.transform.position);
+        Hit(boss, 50f);
+        Assert.Equal(399f, boss.Zombie_NOW_HP);
+        Assert.Equal(399f / 500f, Bar, 4);
+
+        // The calls begin 1.5 s later, one zombie every 1.5 s.
+        Assert.Equal(0, Ordinary());
+        Assert.True(Until(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.RAID_BOSS_SHOW_INIT, 1.6f));
+        Assert.Equal(1, Ordinary());
+        fixture.Seconds(1.45f);
+        Assert.Equal(1, Ordinary());
+        fixture.Seconds(0.1f);
+        Assert.Equal(2, Ordinary());
+
+        Assert.True(Until(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.RAID_BOSS_SHOW, 5.1f));
+        var marker = map.Boss_Respawn_Pos[boss.Boss_Respawn_Pos];
+        Assert.Contains(World.Roots(), o => o.name == "Boss_Disappear_Effect" && Vector3.Distance(o.transform.position, marker.transform.position) < 0.001f);
+        Hit(boss, 50f);
+        Assert.Equal(399f, boss.Zombie_NOW_HP);
+
+        Assert.True(Until(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 1.6f));
+        Assert.Equal(marker.transform.position, boss.transform.position);
+
+        Assert.True(Until(() => Ordinary() == 10, 7.1f), $"{Ordinary()} called");
+        fixture.Seconds(3f);
+        Assert.Equal(10, Ordinary());
+        Hit(boss, 9f);
+        Assert.Equal(390f, boss.Zombie_NOW_HP);
+    }
+
+    [Fact]
+    public void From_above_eighty_straight_to_fifty_five_percent_it_vanishes_once_and_again_on_return_before_throwing()
+    {
+        var boss = Start();
+        Hit(boss, 225f);
+        fixture.Frames(1);
+        Assert.Equal(ZOMBIE_MOVE_STATE.RAID_BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
+        Assert.True(Until(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 9f));
+        int throws = Thrown().Count;
+
+        fixture.Frames(1);
+        Assert.Equal(ZOMBIE_MOVE_STATE.RAID_BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
+        Assert.Equal(0.4f, boss.Boss_Disappear_HP, 4);
+        Assert.Equal(throws, Thrown().Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boss_destroyed_or_killed_calls_no_more_zombies(bool killed)
+    {
+        var boss = Start();
+        Hit(boss, 101f);
+        Assert.True(Until(() => Ordinary() == 3, 8f));
+        if (killed)
+        {
+            Assert.True(Until(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 4f));
+            Hit(boss, boss.Zombie_NOW_HP);
+            Assert.Equal(ZOMBIE_MOVE_STATE.DIE, boss.Zombie_Move_State);
+        }
+        else EngineObject.Destroy(boss.gameObject);
+        int called = Ordinary();
+        Assert.InRange(called, 3, 9);
+        fixture.Seconds(12f);
+        Assert.Equal(called, Ordinary());
+    }
+
+    [Fact]
+    public void The_killing_hit_empties_the_bar_wins_the_battle_and_fells_the_boss()
+    {
+        var boss = Start();
+        Battle.Last_Shot_Use_Check = false;
+        Battle.Head_Shot_Combo_Count = 3;
+        Hit(boss, 600f);
+
+        Assert.Equal(0f, boss.Zombie_NOW_HP);
+        Assert.Equal(0f, Bar);
+        Assert.Equal(ZOMBIE_MOVE_STATE.DIE, boss.Zombie_Move_State);
+        Assert.True(boss.Ragdoll_Start_Check);
+        Assert.True(Battle.Game_Clear_Check);
+        Assert.Equal(3, Battle.Head_Shot_Combo_Count);
+        Hit(boss, 10f);
+        Assert.Equal(1, Battle.Result_Kill_Count);
+    }
+}
