@@ -89,6 +89,7 @@ public sealed partial class GAMEPLAY_Script
 
         Last_Shot_Render_State = (LAST_SHOT_RENDER_STATE)Rand.Range(0, 6);
         Last_Shot_State = LAST_SHOT_STATE.MOVE;
+        Debug.Log($"last shot: {Last_Shot_Render_State} from frame {Time.frameCount}");
     }
 
     void Last_Shot_Move()
@@ -117,6 +118,7 @@ public sealed partial class GAMEPLAY_Script
             Last_Shot_Hit_Shake_Vec = MathX.ToEuler(camera.transform.localRotation);
         Link_Script.i.Vibration_Start(0.15f);
         Last_Shot_State = LAST_SHOT_STATE.HIT;
+        Debug.Log($"last shot: impact at frame {Time.frameCount}");
     }
 
     void Last_Shot_Hit()
