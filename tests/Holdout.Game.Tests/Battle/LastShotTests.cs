@@ -133,6 +133,31 @@ public sealed class LastShotTests : IDisposable
         Assert.DoesNotContain(World.FindAll<LAST_BULLET_Script>(), EngineObject.IsAlive);
     }
 
+    [Theory]
+    [InlineData(LAST_SHOT_RENDER_STATE.RENDER_1, -1, 20f)]
+    [InlineData(LAST_SHOT_RENDER_STATE.RENDER_2, -1, 20f)]
+    [InlineData(LAST_SHOT_RENDER_STATE.RENDER_3, 1, 20f)]
+    [InlineData(LAST_SHOT_RENDER_STATE.RENDER_4, 1, 20f)]
+    [InlineData(LAST_SHOT_RENDER_STATE.RENDER_5, 1, 30f)]
+    [InlineData(LAST_SHOT_RENDER_STATE.RENDER_6, 0, 30f)]
+    public void Each_slow_motion_path_keeps_the_camera_above_the_bullet_on_its_side_and_zooms_to_its_view(
+        LAST_SHOT_RENDER_STATE path, int side, float fov)
+    {
+        Win(Zombie_At(12f));
+        f.Frames(2);
+        Battle.Last_Shot_Render_State = path;
+        f.Frames(150);
+
+        var bullet = Battle.Last_Bullet_Script!.transform;
+        var offset = Rig.Last_Shot_Camera_OJ!.transform.position - bullet.position;
+        Assert.True(Vector3.Dot(offset, bullet.up) > 0.15f);
+        float across = Vector3.Dot(offset, bullet.right);
+        if (side == 0) Assert.InRange(across, -0.02f, 0.02f);
+        else Assert.InRange(across * side, 0.15f, 0.25f);
+        // 150 frames of easing close the gap from 60 to within a tenth.
+        Assert.InRange(Rig.Last_Shot_Camera_Component!.fieldOfView, fov, fov + 4f);
+    }
+
     [Fact]
     public void A_winning_head_shot_from_two_units_goes_straight_to_the_result_with_its_number_and_blood()
     {
