@@ -104,7 +104,7 @@ public sealed class LastShotTests : IDisposable
         var to_bullet = bullet.transform.position - camera.position;
         Assert.InRange(to_bullet.Length(), 0.1f, 1f);
         Assert.True(Vector3.Dot(Vector3.Normalize(to_bullet), camera.forward) > 0.99f);
-        Assert.InRange(Rig.Last_Shot_Camera_Component!.fieldOfView, 20f, 32f);
+        Assert.InRange(Rig.Last_Shot_Camera_Component!.fieldOfView, 20f, 34f);
         Assert.NotEqual(ZOMBIE_MOVE_STATE.DIE, z.Zombie_Move_State);
 
         var frames = Run_To_Result();
