@@ -41,6 +41,9 @@ public sealed partial class GAMEPLAY_Script
             zombie.Animator_Speed_Init(0f);
         }
         Game_UI_Script?.Panel_View(false);
+        // Numbers of the hits before the win sit on the canvas, not on the HUD; in slow motion they would hang
+        // over the bullet for seconds, placed for a view that is no longer shown.
+        foreach (var number in World.FindAll<DAMAGE_NUM_Script>()) Destroy(number.gameObject);
         if (GameCamera_Script != null)
         {
             GameCamera_Script.Shake_Time = 0f;

@@ -77,10 +77,11 @@ public sealed class LastShotTests : IDisposable
     public void A_far_winning_gun_kill_rides_a_bullet_to_the_hit_and_hands_over_to_the_result()
     {
         var z = Zombie_At(12f);
+        Battle.Zombie_Damage_Num_Make(8, false, z.transform.position);
         Win(z);
         Assert.Equal(GAMEPLAY_STATE.GAME_PLAY_LAST_SHOT_INIT, (GAMEPLAY_STATE)Battle.GamePlay_State);
         // The winning hit leaves no number, blood or tracer: the bullet brings them.
-        Assert.Equal(0, ShootingFixture.Damage_Numbers());
+        Assert.Equal(1, ShootingFixture.Damage_Numbers());
         Assert.Equal(0, ShootingFixture.Count(EffectContent.Hit_Blood));
         Assert.Empty(World.FindAll<LASERSHOT_Script>());
         Assert.Same(z, Battle.Last_Shot_Zombie_Script);
@@ -95,6 +96,8 @@ public sealed class LastShotTests : IDisposable
         Assert.Single(World.FindAll<LAST_BULLET_Script>());
         Assert.Equal(Battle.Last_Target_Hit_Pos, bullet.Target_Pos);
         Assert.Equal(1, ShootingFixture.Count(EffectContent.LAST_SHOT_EXPLOSION));
+        // Earlier hits' numbers do not hang over the bullet.
+        Assert.Equal(0, ShootingFixture.Damage_Numbers());
         Assert.Equal(0f, z.Char_Animator!.GetFloat(Link_Script.i.Animator_Speed_Hash));
 
         // Well into the slow motion the camera sits beside the bullet, looking at it, zoomed in (the easing trails
