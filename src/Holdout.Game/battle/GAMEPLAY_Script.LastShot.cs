@@ -28,7 +28,7 @@ public sealed partial class GAMEPLAY_Script
 
     public void Last_Shot_Distance_Check(Vector3 Point_1, Vector3 Point_2)
     {
-        // The hit that won decides; later hits on the kept zombie or on walls must not change it.
+        // The hit that won decides; later hits (the other pellets, a boss battle's minions) must not change it.
         if (!Game_Clear_Check) Last_Shot_Use_Check = Vector3.Distance(Point_1, Point_2) > Last_Shot_Min_Distance;
     }
 
