@@ -27,15 +27,18 @@ public static class LastShotEffects
         var root = new GameObject(name);
         var model = EffectParts.MeshPart(root, Bullet_Child, mesh, BulletMaterial);
 
-        // Under the model, so hiding the model on arrival also ends the glowing wake.
-        var heat = EffectParts.Stream(model.gameObject, "Heat", 24, 40f, EffectParts.Glow).Aim(-Vector3.UnitZ);
-        heat.transform.localPosition = new Vector3(0f, 0f, -0.03f);
+        // Under the model, so hiding the model on arrival also ends the glowing wake. It moves with the bullet:
+        // left in the world it would fall apart into single puffs a tenth of a unit apart.
+        var heat = EffectParts.Stream(model.gameObject, "Heat", 32, 90f, EffectParts.Glow).Aim(-Vector3.UnitZ);
+        heat.transform.localPosition = new Vector3(0f, 0f, -0.045f);
+        heat.simulationSpace = ParticleSpace.Local;
         heat.shape = ParticleShape.Cone;
-        heat.coneAngle = 10f;
-        heat.shapeRadius = 0.005f;
-        heat.startSpeed = new MinMaxFloat(0.02f, 0.06f);
-        heat.startSize = new MinMaxFloat(0.03f, 0.05f);
+        heat.coneAngle = 6f;
+        heat.shapeRadius = 0.008f;
+        heat.startSpeed = new MinMaxFloat(0.25f, 0.4f);
+        heat.startSize = new MinMaxFloat(0.02f, 0.035f);
         heat.startLifetime = new MinMaxFloat(0.15f, 0.3f);
+        heat.sizeOverLifetime = new MinMaxFloat(1f, 0.4f);
         heat.startColor = FlashWarm.WithAlpha(0.35f);
         heat.colorOverLifetime = new MinMaxColor(Color.White, Fire.WithAlpha(0f));
 

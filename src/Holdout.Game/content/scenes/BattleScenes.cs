@@ -118,10 +118,12 @@ public static class BattleScenes
         weaponCamera.cullingMask = 1 << WeaponModels.Weapon_Layer;
         weaponCamera.nearClipPlane = 0.01f;
 
+        // On the pivot, so the finishing shot starts from the player's view and swoops to the bullet.
         var lastShot = new GameObject("Last_Shot_Camera");
-        lastShot.transform.SetParent(set.transform, false);
+        lastShot.transform.SetParent(pivot.transform, false);
         var lastShotCamera = lastShot.AddComponent<Camera>();
         lastShotCamera.depth = 2f;
+        lastShotCamera.nearClipPlane = 0.01f;
         lastShotCamera.cullingMask = ~(1 << WeaponModels.Weapon_Layer);
         lastShot.SetActive(false);
 
