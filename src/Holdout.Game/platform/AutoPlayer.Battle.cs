@@ -16,17 +16,16 @@ public sealed partial class AutoPlayer
 
     void Battle_Frame(GAMEPLAY_Script battle)
     {
-        var target = Nearest_Zombie(battle);
         var camera = battle.GameCamera_Script?.Play_Camera;
         var aim = Cross_Hair(battle);
-        if (target == null || camera == null)
+        if (!Choose_Target(battle, out var point) || camera == null)
         {
             Set_Key(KeyCode.Space, ref fire_held, Always_Fire);
             Reload_If_Empty(battle);
             return;
         }
 
-        var screen = camera.WorldToScreenPoint(Aim_Point(target));
+        var screen = camera.WorldToScreenPoint(point);
         var off = screen.Z > 0f
             ? new Vector2(screen.X, screen.Y) - aim
             // Behind the view: swing sideways until it comes round.
@@ -89,7 +88,7 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>The living zombie closest to the camera; ties go to the lowest id, so runs repeat.</summary>
-    static ZOMBIE_Script? Nearest_Zombie(GAMEPLAY_Script battle)
+    static ZOMBIE_Script? Nearest_Zombie(GAMEPLAY_Script battle, bool skip_raid_boss)
     {
         var eye = battle.GameCamera_Script?.Play_Camera?.transform.position ?? Vector3.Zero;
         ZOMBIE_Script? best = null;
@@ -97,6 +96,7 @@ public sealed partial class AutoPlayer
         foreach (var (_, zombie) in battle.Zombie_Script)
         {
             if (zombie.Zombie_NOW_HP <= 0f || !zombie.gameObject.activeInHierarchy) continue;
+            if (skip_raid_boss && zombie.Zombie_OJ_Type == ZOMBIE_TYPE.RAID_BOSS) continue;
             float d = Vector3.DistanceSquared(Aim_Point(zombie), eye);
             if (d < best_d || (d == best_d && best != null && zombie.Zombie_ID < best.Zombie_ID))
             {
