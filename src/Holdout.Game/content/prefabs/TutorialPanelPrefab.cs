@@ -35,6 +35,7 @@ public static class TutorialPanelPrefab
     };
 
     static readonly Color Mark = UiStyle.Accent;
+    const float Arrow_Size = 46f;
     static readonly Vector2 Card_Size = new(560, 172);
     static readonly Vector2 Card_Position = new(0, -128);
 
@@ -96,11 +97,11 @@ public static class TutorialPanelPrefab
                 break;
             case 1:
                 Ring(parent, Centre, Vector2.Zero, 96);
-                Hud_Button_Pointer(parent, "Shot_Button", 0f);
+                Hud_Button_Pointer(parent, "Shot_Button", -45f);
                 break;
             case 2:
-                Hud_Button_Pointer(parent, "Shot_Button", 0f);
-                Hud_Button_Pointer(parent, "Reload_Button", -90f);
+                Hud_Button_Pointer(parent, "Shot_Button", -45f);
+                Hud_Button_Pointer(parent, "Reload_Button", -45f);
                 break;
             case 3:
                 Ring(parent, Centre, Vector2.Zero, 96);
@@ -124,7 +125,8 @@ public static class TutorialPanelPrefab
         var (_, _, _, position, size) = Array.Find(BattleHud.Buttons, b => b.Button == button);
         Ring(parent, Bottom_Right, position, size + 22);
         var along = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
-        Arrow(parent, Bottom_Right, position - along * (size * 0.5f + 46), angle);
+        // Just outside the ring, clear of the neighbouring buttons.
+        Arrow(parent, Bottom_Right, position - along * (size * 0.5f + 30), angle);
     }
 
     static void Ring(Transform parent, Vector2 anchor, Vector2 position, float size) =>
@@ -141,7 +143,7 @@ public static class TutorialPanelPrefab
         var arrow = UiKit.Image(parent, "Arrow", Mark, "icon_play");
         arrow.preserveAspect = true;
         var rect = arrow.gameObject.Rect();
-        rect.SetAnchor(anchor, new Vector2(56, 56), position, Centre);
+        rect.SetAnchor(anchor, new Vector2(Arrow_Size, Arrow_Size), position, Centre);
         rect.localEulerAngles = new Vector3(0f, 0f, angle);
     }
 }
