@@ -38,22 +38,22 @@ public static class OptionPanelPrefab
         close.gameObject.Rect().SetAnchor(Top_Right, new Vector2(56, 56), new Vector2(-18, -18));
 
         var versionLabel = UiKit.Localised(window, "Version_Label", TEXT_KEY.Version, 18, UiStyle.Text_Dim, TextAnchor.MiddleLeft);
-        versionLabel.gameObject.Rect().SetAnchor(Top_Left, new Vector2(110, 26), new Vector2(26, -20));
+        versionLabel.gameObject.Rect().SetAnchor(Top_Left, new Vector2(130, 24), new Vector2(26, -18));
         ui.Version_Text = UiKit.Text(window, "Version_Text", "1.0.0", 18, UiStyle.Text_Dim, TextAnchor.MiddleLeft, bold: true);
-        ui.Version_Text.gameObject.Rect().SetAnchor(Top_Left, new Vector2(110, 26), new Vector2(26, -46));
+        ui.Version_Text.gameObject.Rect().SetAnchor(Top_Left, new Vector2(130, 24), new Vector2(26, -42));
 
-        ui.Sound_Slider = Slider_Row(window, "Sound", TEXT_KEY.Sound, -100);
-        ui.Control_Slider = Slider_Row(window, "Control", TEXT_KEY.Control, -162);
+        ui.Sound_Slider = Slider_Row(window, "Sound", TEXT_KEY.Sound, -132);
+        ui.Control_Slider = Slider_Row(window, "Control", TEXT_KEY.Control, -194);
         (ui.Vibration_ON_OJ, ui.Vibration_OFF_OJ) = Toggle_Row(window, root.transform, "Vibration", TEXT_KEY.Vibration,
-            TEXT_KEY.On, TEXT_KEY.Off, -224);
+            TEXT_KEY.On, TEXT_KEY.Off, -256);
         (ui.PushEvent_ON_OJ, ui.PushEvent_OFF_OJ) = Toggle_Row(window, root.transform, "PushEvent", TEXT_KEY.Push_Notifications,
-            TEXT_KEY.On, TEXT_KEY.Off, -286);
-        ui.PushEvent_Note_Text_OJ = Note(window, "PushEvent_Note_Text_OJ", TEXT_KEY.Push_Off_Note, -324);
+            TEXT_KEY.On, TEXT_KEY.Off, -318);
+        ui.PushEvent_Note_Text_OJ = Note(window, "PushEvent_Note_Text_OJ", TEXT_KEY.Push_Off_Note, -356);
         (ui.Mouse_Look_ON_OJ, ui.Mouse_Look_OFF_OJ) = Toggle_Row(window, root.transform, "Mouse_Look", TEXT_KEY.View_Control,
-            TEXT_KEY.Mouse_Look, TEXT_KEY.Touch_Drag, -370);
-        ui.Mouse_Look_Note_Text_OJ = Note(window, "Mouse_Look_Note_Text_OJ", TEXT_KEY.Mouse_Look_Note, -408);
+            TEXT_KEY.Mouse_Look, TEXT_KEY.Touch_Drag, -402);
+        ui.Mouse_Look_Note_Text_OJ = Note(window, "Mouse_Look_Note_Text_OJ", TEXT_KEY.Mouse_Look_Note, -440);
         (ui.Full_Screen_ON_OJ, ui.Full_Screen_OFF_OJ) = Toggle_Row(window, root.transform, "Full_Screen", TEXT_KEY.Screen_Mode,
-            TEXT_KEY.Full_Screen, TEXT_KEY.Windowed, -454);
+            TEXT_KEY.Full_Screen, TEXT_KEY.Windowed, -486);
 
         var inGame = UiKit.Node("Set_InGame_UI_OJ", window);
         inGame.Rect().SetAnchor(Bottom, new Vector2(Window_Size.X, 90), Vector2.Zero);
@@ -69,7 +69,7 @@ public static class OptionPanelPrefab
     static UIText Label(Transform window, string name, int key, float y)
     {
         var label = UiKit.Localised(window, name + "_Label", key, UiStyle.Body_Font, UiStyle.Text, TextAnchor.MiddleLeft, bold: true);
-        label.gameObject.Rect().SetAnchor(Top_Left, new Vector2(330, 48), new Vector2(40, y + 24), new Vector2(0f, 0.5f));
+        label.gameObject.Rect().SetAnchor(Top_Left, new Vector2(330, 48), new Vector2(40, y), new Vector2(0f, 0.5f));
         return label;
     }
 
@@ -79,7 +79,7 @@ public static class OptionPanelPrefab
         Label(window, name, key, y);
         var fill = UiKit.Gauge(window, name + "_Slider", new Vector2(360, 26), UiStyle.Accent);
         var frame = fill.transform.parent!.gameObject;
-        frame.Rect().SetAnchor(Top_Right, new Vector2(360, 26), new Vector2(-58, y + 24), new Vector2(1f, 0.5f));
+        frame.Rect().SetAnchor(Top_Right, new Vector2(360, 26), new Vector2(-58, y), new Vector2(1f, 0.5f));
         frame.GetComponent<Image>()!.raycastTarget = true;
         var knob = UiKit.Image(frame.transform, "Handle", Color.White, "slider_knob");
         knob.gameObject.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(38, 38), Vector2.Zero, Centre);
@@ -95,7 +95,7 @@ public static class OptionPanelPrefab
         Label(window, name, key, y);
         var size = new Vector2(240, 48);
         var button = UiKit.Button(window, name + "_Button", root, size, -1, ButtonLook.Secondary);
-        button.gameObject.Rect().SetAnchor(Top_Right, size, new Vector2(-58, y + 24), new Vector2(1f, 0.5f));
+        button.gameObject.Rect().SetAnchor(Top_Right, size, new Vector2(-58, y), new Vector2(1f, 0.5f));
         var on = UiKit.Image(button.transform, name + "_ON_OJ", UiStyle.Accent, UiStyle.Button_Sprite(ButtonLook.Primary));
         on.gameObject.Rect().Stretch();
         var onText = UiKit.Localised(on.transform, "Label", onKey, 22, UiStyle.Button_Text(ButtonLook.Primary), bold: true);
@@ -110,7 +110,7 @@ public static class OptionPanelPrefab
     static GameObject Note(Transform window, string name, int key, float y)
     {
         var note = UiKit.Localised(window, name, key, 17, UiStyle.Accent.WithAlpha(0.9f), TextAnchor.MiddleLeft);
-        note.gameObject.Rect().SetAnchor(Top_Left, new Vector2(Window_Size.X - 96, 30), new Vector2(40, y + 15), new Vector2(0f, 0.5f));
+        note.gameObject.Rect().SetAnchor(Top_Left, new Vector2(Window_Size.X - 96, 30), new Vector2(40, y), new Vector2(0f, 0.5f));
         return note.gameObject;
     }
 }
