@@ -65,6 +65,7 @@ public sealed class TUTORIAL_UI_Script : Behaviour, IButton_Event_Receiver
         foreach (var page in Tutorial_List_Data) page.List_OJ?.SetActive(false);
         if (View_Index < 0 || View_Index >= Tutorial_List_Data.Length) return;
         Tutorial_List_Data[View_Index].List_OJ?.SetActive(true);
+        Debug.Log("tutorial: page " + View_Index);
         pageTime = Tutorial_List_Data[View_Index].Wait_Time;
         if (Page_Number_Text != null) Page_Number_Text.text = (View_Index + 1) + " / " + Tutorial_List_Data.Length;
         Next_Button_View();
