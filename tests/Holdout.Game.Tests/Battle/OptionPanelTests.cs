@@ -54,6 +54,20 @@ public sealed class OptionPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_gear_opens_the_panel_on_top_and_one_back_key_press_closes_only_it()
+    {
+        fixture.Hub.App_Quit_UI_Panel(null);
+        var bar = new GameObject("TOP_UI_OJ", isUi: true).AddComponent<Holdout.Game.Menu.TOP_UI_Script>();
+        bar.Button_Up_Event("Option_Button");
+        Assert.NotNull(GameObject.Find("OPTION_UI_Panel"));
+
+        Frame(back: true);
+        Frame();
+        Assert.Null(GameObject.Find("OPTION_UI_Panel"));
+        Assert.NotNull(GameObject.Find("App_Quit_UI_Panel"));
+    }
+
+    [Fact]
     public void The_sound_follows_the_slider_at_once_but_is_stored_only_when_the_panel_closes()
     {
         var sound = SoundManager.i;
