@@ -21,6 +21,10 @@ public sealed partial class OPTION_UI_Script : Behaviour, IButton_Event_Receiver
     public GameObject? PushEvent_Note_Text_OJ;
     public GameObject? Set_InGame_UI_OJ;
 
+    /// <summary>The window, shorter by the battle group's height where that group is hidden.</summary>
+    public RectTransform? Window_Rect;
+    public float Window_Height, InGame_Group_Height;
+
     public Delegate_Bool? UI_Exit_Del;
     public OPTION_SCENE_STATE Option_Scene_State;
 
@@ -32,7 +36,10 @@ public sealed partial class OPTION_UI_Script : Behaviour, IButton_Event_Receiver
         Option_Scene_State = value;
         if (Version_Text != null) Version_Text.text = Link_Script.i.Application_Version();
         Option_UI_Init();
-        Set_InGame_UI_OJ?.SetActive(value == OPTION_SCENE_STATE.IN_GAME);
+        bool inGame = value == OPTION_SCENE_STATE.IN_GAME;
+        Set_InGame_UI_OJ?.SetActive(inGame);
+        if (Window_Rect != null)
+            Window_Rect.sizeDelta = new System.Numerics.Vector2(Window_Rect.sizeDelta.X, Window_Height - (inGame ? 0f : InGame_Group_Height));
         gameObject.SetActive(true);
         OBJECT_SIBLING_Script.i.OJ_View(transform, true);
     }

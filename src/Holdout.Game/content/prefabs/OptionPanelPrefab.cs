@@ -63,6 +63,8 @@ public static class OptionPanelPrefab
         var menu = UiKit.Button(inGame.transform, "MainMenu_Move_Button", root.transform, size, TEXT_KEY.Quit_Battle, ButtonLook.Danger);
         menu.gameObject.Rect().SetAnchor(Centre, size, new Vector2(-150, 0), Centre);
         ui.Set_InGame_UI_OJ = inGame;
+        ui.Window_Rect = window.gameObject.Rect();
+        (ui.Window_Height, ui.InGame_Group_Height) = (Window_Size.Y, 80f);
         return root;
     }
 
