@@ -74,7 +74,7 @@ public static class TutorialPanelPrefab
 
         var next = UiKit.Button(common.transform, "Next_Button", root.transform, new Vector2(250, 44), TEXT_KEY.Tap_To_Continue, ButtonLook.Primary);
         next.gameObject.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(250, 44), new Vector2(0, 12), new Vector2(0.5f, 0f));
-        ((UIText)next.transform.Find("Label")!.gameObject.GetComponent<UIText>()!).fontSize = 20;
+        next.transform.Find("Label")!.gameObject.GetComponent<UIText>()!.fontSize = 20;
         ui.Next_Button_OJ = next.gameObject;
 
         var gauge = UiKit.Gauge(common.transform, "Auto_Gauge", new Vector2(250, 12), UiStyle.Accent);
