@@ -36,7 +36,7 @@ public class AutoPlayTests
         {
             var run = GameProcess.Run(new[]
             {
-                "--start", "stage:1", "--autoplay", "--headless", "--seed", seed.ToString(), "--frames", "4500", "--data-dir", data.Path,
+                "--start", "stage:1", "--autoplay", "--headless", "--seed", seed.ToString(), "--frames", "6000", "--data-dir", data.Path,
             });
             Assert.True(run.ExitCode == 0, run.StandardError);
             var rows = StoreReader.ReadAll(data.File("holdout.db"));
@@ -56,6 +56,29 @@ public class AutoPlayTests
         Assert.Equal(550, replay["User_Coin"]);
         Assert.Equal(590, replay["User_EXP"]);
         Assert.True(replay["Stage_1"] >= first["Stage_1"], "a replay never lowers the grade");
+    }
+
+    [Fact]
+    public void On_a_new_profile_the_autoplayer_taps_through_the_tutorial_and_clears_stage_1_and_the_store_says_it_was_seen()
+    {
+        using var data = new TempFolder();
+        var run = GameProcess.Run(new[]
+        {
+            "--start", "stage:1", "--autoplay", "--headless", "--seed", "2", "--frames", "5000", "--data-dir", data.Path,
+        });
+        Assert.True(run.ExitCode == 0, run.StandardError);
+
+        var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
+        int first = log.IndexOf("autoplay: tap Next_Button on GAME_TUTORIAL", StringComparison.Ordinal);
+        Assert.True(first >= 0, "the tutorial's next button was tapped");
+        int taps = Regex.Matches(log, "autoplay: tap Next_Button on GAME_TUTORIAL").Count;
+        Assert.Equal(4, taps);
+        Assert.True(log.IndexOf("autoplay: tap MainMenu_Move_Button on GAME_RESULT", first, StringComparison.Ordinal) > first, "the stage was cleared after the tutorial");
+        Assert.DoesNotContain(" E ", log);
+
+        var rows = StoreReader.ReadAll(data.File("holdout.db"));
+        Assert.Equal("True", rows["Tutorial_Check_1"].Value);
+        Assert.True(Convert.ToInt64(rows["Stage_1"].Value) >= 2, "stage 1 cleared");
     }
 
     [Fact]

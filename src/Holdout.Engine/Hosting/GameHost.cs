@@ -31,6 +31,7 @@ public abstract class GameHost : IDisposable
     public void RunFrame()
     {
         Input.BeginFrame();
+        ApplyScreenModes();
         PollInput();
         BeforeFrame?.Invoke(FramesRun + 1);
         Input.EndFeed();
@@ -40,6 +41,9 @@ public abstract class GameHost : IDisposable
         FramesRun++;
         AfterFrame?.Invoke(FramesRun);
     }
+
+    /// <summary>Applies <see cref="Screen.fullScreen"/> and <see cref="Cursor.lockState"/> as the game last set them.</summary>
+    protected abstract void ApplyScreenModes();
 
     protected abstract bool CloseRequested();
     protected abstract void PollInput();

@@ -18,6 +18,9 @@ public sealed class HeadlessHost : GameHost
         Screen.dpi = 96f;
     }
 
+    // No window and no cursor: full screen and the captured cursor stay settings, and the virtual screen keeps its size.
+    protected override void ApplyScreenModes() { }
+
     protected override bool CloseRequested() => false;
     protected override void PollInput() { }
     protected override float NextFrameSeconds() => Step;

@@ -44,8 +44,20 @@ public static class Input
     /// <summary>The device back key (Escape) went down in this frame.</summary>
     public static bool BackKeyDown => Down[(int)KeyCode.Escape];
 
-    /// <summary>When true the cursor is captured and <see cref="mouseDelta"/> turns the view (mouse look).</summary>
-    public static bool cursorLocked { get; set; }
+    static bool _cursorLocked;
+
+    /// <summary>When true the cursor is captured and <see cref="mouseDelta"/> turns the view (mouse look); see <see cref="Cursor"/>.</summary>
+    public static bool cursorLocked
+    {
+        get => _cursorLocked;
+        set
+        {
+            if (_cursorLocked == value) return;
+            _cursorLocked = value;
+            // A drag in progress ends: a captured mouse is no finger.
+            if (value && FingerDown[0]) Feed.Finger(0, mousePosition, false);
+        }
+    }
 
     /// <summary>Writes the device state of the coming frame; call between <see cref="BeginFrame"/> and <see cref="EndFeed"/>.</summary>
     public static class Feed
@@ -72,7 +84,7 @@ public static class Input
             MouseHeld[button] = held;
             if (held) MouseDown[button] = true;
             else MouseUp[button] = true;
-            if (button == 0) Finger(0, mousePosition, held);
+            if (button == 0 && (!_cursorLocked || !held)) Finger(0, mousePosition, held);
         }
 
         /// <summary>A finger (0 is the mouse) held at a position, or lifted.</summary>
@@ -162,6 +174,6 @@ public static class Input
         _touchCount = 0;
         mouseDelta = Vector2.Zero;
         mouseScrollDelta = 0f;
-        cursorLocked = false;
+        _cursorLocked = false;
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class GAMEPLAY_Script
 {
     public void Screen_Touch_Operation()
     {
+        if (Mouse_Look_Operation()) return;
         if (DEFINE_Script.Define_DEVICE == DEFINE_DEVICE.DEVICE)
         {
             for (int i = 0; i < Input.touchCount; i++) Track_Touch(Input.GetTouch(i));

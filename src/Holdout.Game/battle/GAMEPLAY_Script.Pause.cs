@@ -11,8 +11,12 @@ public sealed partial class GAMEPLAY_Script
     /// <summary>The HUD's option button and the back key: pauses a running battle.</summary>
     public void Option_Button_Event()
     {
+        // The back-key press that closed the options panel must not pause again in the same frame.
+        if (Resume_Frame == Time.frameCount) return;
         if (GamePlay_State == (int)GAMEPLAY_STATE.GAME_PLAY) GamePlay_State = (int)GAMEPLAY_STATE.GAME_PAUSE_INIT;
     }
+
+    int Resume_Frame = -1;
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -42,6 +46,7 @@ public sealed partial class GAMEPLAY_Script
         Zombie_Stop_All(false);
         Weapon_In_Hand()?.Animation_Resume();
         Touch_Reset();
+        Resume_Frame = Time.frameCount;
         GamePlay_State = (int)GAMEPLAY_STATE.GAME_PLAY;
     }
 

@@ -67,8 +67,5 @@ public sealed partial class GAME_UI_Script : IButton_Event_Receiver
         if (!ESC_Key_Check() || GamePlay_Script == null) return;
         if (GamePlay_Script.GamePlay_State == (int)GAMEPLAY_STATE.GAME_PLAY)
             Button_Up_Event("Option_Button");
-        // TODO: the options panel answers the pause once it exists; until then the back key resumes.
-        else if (GamePlay_Script.GamePlay_State == (int)GAMEPLAY_STATE.GAME_PAUSE && !Core.Link_Script.Options_Panel_Exists)
-            GamePlay_Script.OPTION_Panel_Delegate(false);
     }
 }

@@ -41,6 +41,8 @@ public static class GameContent
         ProjectilePrefabs.Register();
         ResultPanelPrefab.Register();
         GameOverPanelPrefab.Register();
+        TutorialPanelPrefab.Register();
+        OptionPanelPrefab.Register();
         Scenes.BattleScenes.Register();
 
         SceneManager.Register(BootScene.Name, BootScene.Build);

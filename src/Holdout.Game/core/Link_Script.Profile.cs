@@ -107,6 +107,7 @@ public sealed partial class Link_Script
             Review_Popup_Check = SAVE_Script.LoadData_Get_Int("Review_Popup_Check");
             Option_Push_Event = SAVE_Script.LoadData_Get_Bool("Option_Push_Event");
             Option_Vibration = SAVE_Script.LoadData_Get_Bool("Option_Vibration");
+            Desktop_Option_Load();
             Sound_Volume_Apply();
             return;
         }
@@ -134,6 +135,7 @@ public sealed partial class Link_Script
         SAVE_Script.SaveData("Review_Popup_Check", Review_Popup_Check);
         SAVE_Script.SaveData("Option_Push_Event", Option_Push_Event);
         SAVE_Script.SaveData("Option_Vibration", Option_Vibration);
+        Desktop_Option_Save();
         SAVE_Script.SaveData_Record();
         Sound_Volume_Apply();
     }

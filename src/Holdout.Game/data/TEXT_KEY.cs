@@ -208,6 +208,22 @@ public static class TEXT_KEY
     public const int Tutorial_Goal = 315;
     /// <summary>Tap to continue</summary>
     public const int Tap_To_Continue = 316;
+    /// <summary>Hold the fire button to shoot. Your aim spreads while you fire.</summary>
+    public const int Tutorial_Shoot_Button = 317;
+    /// <summary>View Control</summary>
+    public const int View_Control = 319;
+    /// <summary>Drag</summary>
+    public const int Touch_Drag = 320;
+    /// <summary>Mouse Look</summary>
+    public const int Mouse_Look = 321;
+    /// <summary>Screen</summary>
+    public const int Screen_Mode = 322;
+    /// <summary>Windowed</summary>
+    public const int Windowed = 323;
+    /// <summary>Full Screen</summary>
+    public const int Full_Screen = 324;
+    /// <summary>Mouse look: the mouse aims, the left button fires, the right button zooms, Esc pauses.</summary>
+    public const int Mouse_Look_Note = 325;
 
     // Shops, items and unlock notices
     /// <summary>Damage</summary>

@@ -47,6 +47,9 @@ public sealed class TOP_UI_Script : Behaviour, IButton_Event_Receiver
     {
         switch (Button_Name)
         {
+            case "Option_Button":
+                Link_Script.i.OPTION_Panel(Battle.OPTION_SCENE_STATE.MAIN_MENU, null);
+                break;
             case "Shop_Coin_Button":
             case "Shop_Gold_Button":
                 // TODO: opens the currency shop once it exists.

@@ -50,6 +50,11 @@ public sealed partial class AutoPlayer
             Battle_Frame(battle);
             return;
         }
+        if (battle != null && battle.GamePlay_State == (int)GAMEPLAY_STATE.GAME_TUTORIAL)
+        {
+            Tutorial_Frame(battle);
+            return;
+        }
 
         Let_Go();
         // Panels fade in; waiting a moment before a tap keeps it from landing during the fade.

@@ -38,6 +38,12 @@ public sealed class DesktopControls : Behaviour
         }
         foreach (var (mouse, name) in mouseBindings)
         {
+            // A free cursor's left button is the finger; it presses buttons by touching them.
+            if (mouse == 0 && !Input.cursorLocked)
+            {
+                if (Input.GetMouseButtonUp(0)) Button(name)?.Press(false);
+                continue;
+            }
             if (Input.GetMouseButtonDown(mouse)) Button(name)?.Press(true);
             else if (Input.GetMouseButtonUp(mouse)) Button(name)?.Press(false);
         }

@@ -37,6 +37,20 @@ public sealed class RaylibHost : GameHost
 
     protected override bool CloseRequested() => Raylib_cs.Raylib.WindowShouldClose();
 
+    bool cursorCaptured;
+
+    protected override void ApplyScreenModes()
+    {
+        // Borderless full screen: the window covers the monitor without changing its video mode.
+        bool borderless = Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (Screen.fullScreen != borderless) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        bool capture = Cursor.lockState == CursorLockMode.Locked && Raylib_cs.Raylib.IsWindowFocused();
+        if (capture == cursorCaptured) return;
+        cursorCaptured = capture;
+        if (capture) Raylib_cs.Raylib.DisableCursor();
+        else Raylib_cs.Raylib.EnableCursor();
+    }
+
     /// <summary>Off when a built-in player feeds the input: the real mouse and keys would fight it.</summary>
     public bool ReadDevices { get; set; } = true;
 

@@ -36,6 +36,7 @@ public static partial class BattleHud
             .Bind(KeyCode.G, "Granade_Button")
             .Bind(KeyCode.Q, "GunChange_Button")
             .Bind(KeyCode.T, "Auto_Shot_Button")
+            .Bind_Mouse(0, "Shot_Button")
             .Bind_Mouse(1, "Zoom_Button");
     }
 

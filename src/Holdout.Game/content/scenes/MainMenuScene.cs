@@ -76,6 +76,9 @@ public static class MainMenuScene
         var gold = UiKit.Text(bar.transform, "Player_Gold_Text", "0", 26, UiStyle.Text, TextAnchor.MiddleLeft, bold: true);
         gold.gameObject.Rect().SetAnchor(left, new Vector2(170, 50), new Vector2(1152, 0), centre);
 
+        var options = UiKit.Icon_Button(bar.transform, "Option_Button", bar.transform, "icon_gear", 56);
+        options.gameObject.Rect().SetAnchor(new Vector2(1f, 0.5f), new Vector2(56, 56), new Vector2(-8, 0), new Vector2(1f, 0.5f));
+
         top.Player_Level_Text = level;
         top.Player_Level_Gauge_Img = gauge;
         top.Player_Coin_Text = coin;

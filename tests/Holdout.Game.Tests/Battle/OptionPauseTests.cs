@@ -1,0 +1,95 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game.Battle;
+using Holdout.Game.Core;
+
+namespace Holdout.Game.Tests.Battle;
+
+/// <summary>The options panel as the battle's pause, and mouse look.</summary>
+public sealed class OptionPauseTests : IDisposable
+{
+    readonly BattleFlowFixture fixture = new();
+
+    public void Dispose()
+    {
+        Input.Reset();
+        fixture.Dispose();
+    }
+
+    GAMEPLAY_STATE State => (GAMEPLAY_STATE)fixture.Battle.GamePlay_State;
+
+    void Frame(bool back = false, Vector2 mouse = default, bool left = false)
+    {
+        Input.BeginFrame();
+        Input.Feed.Key(KeyCode.Escape, back);
+        Input.Feed.Mouse(Input.mousePosition + mouse, mouse, 0f);
+        Input.Feed.MouseButton(0, left);
+        Input.EndFeed();
+        fixture.Frames(1);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_opens_the_options_and_a_second_press_resumes_without_pausing_again()
+    {
+        fixture.Start(PLAY_MODE.STAGE, 2);
+        Frame(back: true);
+        Frame();
+        Assert.Equal(GAMEPLAY_STATE.GAME_PAUSE, State);
+        Assert.NotNull(GameObject.Find("OPTION_UI_Panel"));
+
+        Frame(back: true);
+        Frame();
+        Frame();
+        Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, State);
+        Assert.Null(GameObject.Find("OPTION_UI_Panel"));
+    }
+
+    [Theory]
+    [InlineData("Continue_Move_Button", GAMEPLAY_STATE.GAME_PLAY)]
+    [InlineData("MainMenu_Move_Button", GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT)]
+    public void The_battle_buttons_resume_or_leave(string button, GAMEPLAY_STATE next)
+    {
+        fixture.Start(PLAY_MODE.STAGE, 2);
+        fixture.Battle.Option_Button_Event();
+        Frame();
+        var panel = GameObject.Find("OPTION_UI_Panel")!.GetComponent<OPTION_UI_Script>()!;
+        panel.Button_Up_Event(button);
+        Assert.Equal(next, State);
+    }
+
+    [Fact]
+    public void Mouse_look_captures_the_cursor_in_play_turns_within_the_windows_and_the_pause_frees_it()
+    {
+        fixture.Hub.Option_Mouse_Look = true;
+        var battle = fixture.Start(PLAY_MODE.STAGE, 2);
+        Frame();
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
+        var rig = battle.GameCamera_Script!.Play_Camera_Rotation_OJ!;
+        float Yaw() { float y = MathX.ToEuler(rig.localRotation).Y; return y > 180f ? y - 360f : y; }
+        float Pitch() { float x = MathX.ToEuler(rig.localRotation).X; return x > 180f ? x - 360f : x; }
+        float start = Yaw();
+
+        // 0.075 degrees per count at the default sensitivity.
+        Frame(mouse: new Vector2(100f, 0f));
+        Assert.Equal(start + 7.5f, Yaw(), 1);
+        for (int i = 0; i < 20; i++) Frame(mouse: new Vector2(400f, 0f));
+        Assert.Equal(45f, Yaw(), 1);
+        // Coming back moves the view at once: the edge does not hold a mouse.
+        Frame(mouse: new Vector2(-100f, 0f));
+        Assert.Equal(37.5f, Yaw(), 1);
+        for (int i = 0; i < 20; i++) Frame(mouse: new Vector2(0f, 400f));
+        Assert.Equal(-35f, Pitch(), 1);
+
+        // The left button fires while captured; it is no finger, so nothing on screen is pressed.
+        Frame(left: true);
+        Assert.True(battle.Shot_Button_Down_Check);
+        Assert.Equal(0, Input.touchCount);
+        Frame(left: false);
+        Assert.False(battle.Shot_Button_Down_Check);
+
+        Frame(back: true);
+        Frame();
+        Assert.Equal(GAMEPLAY_STATE.GAME_PAUSE, State);
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
+    }
+}
