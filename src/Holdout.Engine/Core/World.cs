@@ -8,10 +8,12 @@ namespace Holdout.Engine;
 /// </summary>
 public static class World
 {
-    sealed class TimedDestroy
+    /// <summary>A destroy waiting for its time; <see cref="Generation"/> ties it to one use of a reusable object.</summary>
+    struct TimedDestroy
     {
-        public required EngineObject Target;
+        public EngineObject Target;
         public float At;
+        public int Generation;
     }
 
     internal static readonly Scene PersistentScene = new("DontDestroyOnLoad") { isLoaded = true };
@@ -23,7 +25,8 @@ public static class World
     static readonly List<Behaviour?> Updating = new();
     static readonly List<Behaviour> StartQueue = new();
     internal static readonly List<Coroutine> Coroutines = new();
-    static readonly List<EngineObject> DestroyQueue = new();
+    static List<EngineObject> DestroyQueue = new();
+    static List<EngineObject> DestroyBatch = new();
     static readonly List<TimedDestroy> TimedDestroys = new();
     static readonly Queue<SceneManager.PendingLoad> Loads = new();
     static readonly List<Behaviour> Scratch = new();
@@ -158,8 +161,10 @@ public static class World
         StartQueue.Clear();
         Coroutines.Clear();
         DestroyQueue.Clear();
+        DestroyBatch.Clear();
         TimedDestroys.Clear();
         Loads.Clear();
+        Prefabs.ClearPools();
         _nulls = 0;
         _fixedAccumulator = 0f;
         Physics.PhysicsScene.Reset();
@@ -321,17 +326,24 @@ public static class World
 
     internal static void QueueDestroy(EngineObject? obj, float delay)
     {
-        if (obj == null || obj.IsDestroyed) return;
+        if (!EngineObject.IsAlive(obj)) return;
         if (obj is Transform) throw new InvalidOperationException("destroy the game object, not its transform");
         if (delay > 0f)
         {
-            TimedDestroys.Add(new TimedDestroy { Target = obj, At = Time.time + delay });
+            TimedDestroys.Add(new TimedDestroy { Target = obj!, At = Time.time + delay, Generation = GenerationOf(obj!) });
             return;
         }
-        if (obj.DestroyQueued) return;
+        if (obj!.DestroyQueued) return;
         obj.DestroyQueued = true;
         DestroyQueue.Add(obj);
     }
+
+    static int GenerationOf(EngineObject obj) => obj switch
+    {
+        GameObject go => go.Generation,
+        Component c => c.AttachedTo?.Generation ?? 0,
+        _ => 0,
+    };
 
     static void RunTimedDestroys()
     {
@@ -340,17 +352,24 @@ public static class World
             var t = TimedDestroys[i];
             if (Time.time < t.At) continue;
             TimedDestroys.RemoveAt(i);
-            QueueDestroy(t.Target, 0f);
+            // A reusable object back in use since this destroy was asked for is left alone.
+            if (GenerationOf(t.Target) == t.Generation) QueueDestroy(t.Target, 0f);
         }
     }
 
     static void ProcessDestroyQueue()
     {
+        // Two lists swapped, so that destroys asked for by OnDestroy calls run in a later pass without copying.
         while (DestroyQueue.Count > 0)
         {
-            var batch = DestroyQueue.ToArray();
-            DestroyQueue.Clear();
-            foreach (var obj in batch) DestroyImmediate(obj);
+            (DestroyQueue, DestroyBatch) = (DestroyBatch, DestroyQueue);
+            foreach (var obj in DestroyBatch)
+            {
+                if (obj.IsDestroyed) continue;
+                if (obj is GameObject go && Prefabs.TryRecycle(go)) continue;
+                DestroyImmediate(obj);
+            }
+            DestroyBatch.Clear();
         }
     }
 
@@ -463,6 +482,7 @@ public static class World
         for (int pass = 0; pass < 8 && old.rootObjects.Count > 0; pass++)
             foreach (var root in old.rootObjects.ToArray()) DestroyImmediate(root);
         old.isLoaded = false;
+        Prefabs.DropDestroyed();
         ActiveScene = load.Scene!;
         ActiveScene.isLoaded = true;
         Navigation.NavMesh.Clear();

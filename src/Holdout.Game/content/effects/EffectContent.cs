@@ -57,9 +57,20 @@ public static class EffectContent
         [LAST_BULLET_SHOTGUN_OJ] = LastShotEffects.Build_LAST_BULLET_SHOTGUN_OJ,
     };
 
-    /// <summary>Registers the visual templates; the scripted ones are left for the logic that owns their behaviour.</summary>
+    /// <summary>
+    /// Effects made many times a second whose destroyed copies are kept and reused (every behaviour on them resets
+    /// itself on reuse): hit effects, marks, tracers and damage numbers, and the explosions of grenades and thrown objects.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Reusable =
+    [
+        Hit_Blood, Hit_Blood_No_Damage, Bullet_Mark, Grenade_Explosion, Emeny_Throw_Destroy, Shot_Laser,
+        Folder + "Damage_Num_OJ",
+    ];
+
+    /// <summary>Registers the visual templates and marks the reusable ones; the scripted ones are left for the logic that owns their behaviour.</summary>
     public static void RegisterAll()
     {
         foreach (var (path, build) in VisualTemplates) Holdout.Engine.Prefabs.Register(path, build);
+        foreach (var path in Reusable) Holdout.Engine.Prefabs.SetReusable(path);
     }
 }
