@@ -43,7 +43,12 @@ public static class Prefabs
             throw new KeyNotFoundException($"no object template at resource path \"{path}\"");
         Pools.TryGetValue(path, out var pool);
         var reused = pool?.Take(parent);
-        if (reused != null) return reused;
+        var go = Build(path, build, parent, pool);
+        return go;
+    }
+
+    static GameObject Build(string path, Func<GameObject> build, Transform? parent, PrefabPool? pool)
+    {
         GameObject go;
         using (World.DeferLifecycle())
         {
@@ -53,6 +58,27 @@ public static class Prefabs
         }
         if (pool != null) go.Reuse = ReuseRecord.Capture(go);
         return go;
+    }
+
+    /// <summary>
+    /// Builds copies of a reusable template and parks them at once until <paramref name="idle"/> wait idle (at
+    /// most its keep), so that the first uses during play find one; for a scene's loading, not for play.
+    /// Returns the number built.
+    /// </summary>
+    public static int Prewarm(string path, int idle)
+    {
+        if (!Builders.TryGetValue(path, out var build) || !Pools.TryGetValue(path, out var pool)) return 0;
+        if (!World.SceneForNewObjects.isLoaded) return 0;
+        int made = 0;
+        while (pool.IdleCount < Math.Min(idle, pool.Keep))
+        {
+            var go = Build(path, build, null, pool);
+            made++;
+            if (pool.TryPark(go)) continue;
+            World.DestroyImmediate(go);
+            break;
+        }
+        return made;
     }
 
     internal static GameObject Clone(GameObject original, Transform? parent)
