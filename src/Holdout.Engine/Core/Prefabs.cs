@@ -43,6 +43,7 @@ public static class Prefabs
             throw new KeyNotFoundException($"no object template at resource path \"{path}\"");
         Pools.TryGetValue(path, out var pool);
         var reused = pool?.Take(parent);
+        if (reused != null) return reused;
         var go = Build(path, build, parent, pool);
         return go;
     }
