@@ -29,7 +29,6 @@ public static class World
     static List<EngineObject> DestroyBatch = new();
     static readonly List<TimedDestroy> TimedDestroys = new();
     static readonly Queue<SceneManager.PendingLoad> Loads = new();
-    static readonly List<Behaviour> Scratch = new();
     static int _nulls;
 
     internal static Scene SceneForNewObjects => _buildingScene ?? ActiveScene;
@@ -242,10 +241,20 @@ public static class World
     internal static void HierarchyActivationChanged(GameObject go, bool nowActive)
     {
         if (!go.scene.isLoaded) return;
-        Scratch.Clear();
-        CollectAffected(go, Scratch);
-        var affected = Scratch.ToArray();
-        Scratch.Clear();
+        var affected = ListPool<Behaviour>.Rent();
+        CollectAffected(go, affected);
+        try
+        {
+            Switch(affected, nowActive);
+        }
+        finally
+        {
+            ListPool<Behaviour>.Return(affected);
+        }
+    }
+
+    static void Switch(List<Behaviour> affected, bool nowActive)
+    {
         foreach (var b in affected)
         {
             if (b.IsDestroyed) continue;
@@ -279,7 +288,9 @@ public static class World
     {
         while (StartQueue.Count > 0)
         {
-            var batch = StartQueue.ToArray();
+            // Start calls may queue more starts: those run in the next pass of this loop.
+            var batch = ListPool<Behaviour>.Rent();
+            batch.AddRange(StartQueue);
             StartQueue.Clear();
             foreach (var b in batch)
             {
@@ -288,6 +299,7 @@ public static class World
                 try { b.Start(); }
                 catch (Exception e) { Report(b, "Start", e); }
             }
+            ListPool<Behaviour>.Return(batch);
         }
     }
 
@@ -397,12 +409,20 @@ public static class World
 
     static void DestroyTree(GameObject go)
     {
-        foreach (var child in go.transform.Children.ToArray()) DestroyTree(child.gameObject);
-        foreach (var c in go.components.ToArray())
+        // Copies, because OnDestroy calls may move children or remove components.
+        var children = ListPool<Transform>.Rent();
+        children.AddRange(go.transform.Children);
+        foreach (var child in children) DestroyTree(child.gameObject);
+        ListPool<Transform>.Return(children);
+        var components = ListPool<Component>.Rent();
+        var own = go.components;
+        for (int i = 0; i < own.Count; i++) components.Add(own[i]);
+        foreach (var c in components)
         {
             if (c is Behaviour b) DestroyBehaviour(b);
             else if (!c.IsDestroyed) { c.IsDestroyed = true; c.OnRemoved(); }
         }
+        ListPool<Component>.Return(components);
         go.IsDestroyed = true;
     }
 
