@@ -64,9 +64,9 @@ public static class Prefabs
     /// <summary>
     /// Builds copies of a reusable template and parks them at once until <paramref name="idle"/> wait idle (at
     /// most its keep), so that the first uses during play find one; for a scene's loading, not for play.
-    /// Returns the number built.
+    /// <paramref name="prepare"/> may ready each copy further before it is parked. Returns the number built.
     /// </summary>
-    public static int Prewarm(string path, int idle)
+    public static int Prewarm(string path, int idle, Action<GameObject>? prepare = null)
     {
         if (!Builders.TryGetValue(path, out var build) || !Pools.TryGetValue(path, out var pool)) return 0;
         if (!World.SceneForNewObjects.isLoaded) return 0;
@@ -75,6 +75,7 @@ public static class Prefabs
         {
             var go = Build(path, build, null, pool);
             made++;
+            prepare?.Invoke(go);
             if (pool.TryPark(go)) continue;
             World.DestroyImmediate(go);
             break;

@@ -3,7 +3,9 @@ using System.Numerics;
 using System.Text;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
+using Holdout.Game.Actors;
 using Holdout.Game.Content.Effects;
+using Holdout.Game.Content.Prefabs;
 
 namespace Holdout.Game.Tests.Effects;
 
@@ -64,6 +66,33 @@ public sealed class EffectReuseTests : IDisposable
         Assert.Same(fresh, again);
         Assert.Equal(freshLook, Look(again));
         Assert.Equal(Rand.value, Next_Draw_After_A_Fresh_Copy(path));
+    }
+
+    [Fact]
+    public void A_reused_thrown_object_waits_to_be_thrown_and_can_be_shot_down_again()
+    {
+        ProjectilePrefabs.Register();
+        Rand.Seed(4);
+        var first = Prefabs.Instantiate(EffectContent.Emeny_Throw).GetComponent<THROW_ITEM_Script>()!;
+        var freshMesh = first.GetComponentInChildren<MeshRenderer>()!.mesh;
+        first.Thow_Item_Init(At, Vector3.Zero, Quaternion.Identity, 10f, 5f);
+        World.Step(1f / 60f);
+        first.Minus_HP(5f);
+        World.Step(1f / 60f);
+        Assert.False(EngineObject.IsAlive(first));
+
+        Rand.Seed(4);
+        var again = Prefabs.Instantiate(EffectContent.Emeny_Throw).GetComponent<THROW_ITEM_Script>()!;
+
+        Assert.Same(first, again);
+        Assert.Same(freshMesh, again.GetComponentInChildren<MeshRenderer>()!.mesh);
+        Assert.False(again.Thow_Check);
+        Assert.Equal(0f, again.Auto_Destroy_Time);
+        again.Thow_Item_Init(At, Vector3.Zero, Quaternion.Identity, 10f, 5f);
+        World.Step(1f / 60f);
+        again.Minus_HP(5f);
+        World.Step(1f / 60f);
+        Assert.False(EngineObject.IsAlive(again), "a reused throw breaks when its health is gone, as a new one does");
     }
 
     /// <summary>The draw that follows two frames of a newly built copy, from the same seed.</summary>
