@@ -71,14 +71,23 @@ public static class Prefabs
         if (!Builders.TryGetValue(path, out var build) || !Pools.TryGetValue(path, out var pool)) return 0;
         if (!World.SceneForNewObjects.isLoaded) return 0;
         int made = 0;
-        while (pool.IdleCount < Math.Min(idle, pool.Keep))
+        // Copies made ahead draw from a generator of their own: a seeded run plays as it would without them.
+        var game = Rand.Exchange(new System.Random(0));
+        try
         {
-            var go = Build(path, build, null, pool);
-            made++;
-            prepare?.Invoke(go);
-            if (pool.TryPark(go)) continue;
-            World.DestroyImmediate(go);
-            break;
+            while (pool.IdleCount < Math.Min(idle, pool.Keep))
+            {
+                var go = Build(path, build, null, pool);
+                made++;
+                prepare?.Invoke(go);
+                if (pool.TryPark(go)) continue;
+                World.DestroyImmediate(go);
+                break;
+            }
+        }
+        finally
+        {
+            Rand.Exchange(game);
         }
         return made;
     }
