@@ -52,6 +52,16 @@ public class Animator : Behaviour
 
     public bool isInTransition => next != null;
 
+    /// <summary>A reused copy starts over: parameters at their defaults, no state until the first update enters the default one.</summary>
+    protected internal override void OnReuse()
+    {
+        values.Clear();
+        if (controllerValue != null)
+            foreach (var (hash, p) in controllerValue.Parameters) values[hash] = p.Default;
+        state = next = null;
+        stateTime = nextTime = fadeTime = fadeDuration = 0f;
+    }
+
     // ---- parameters ----
 
     public void SetInteger(int id, int value) => Set(id, value);

@@ -38,6 +38,13 @@ public abstract class Behaviour : Component
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+    /// <summary>
+    /// Called in place of Awake when an instance of a reusable template is handed out again (see
+    /// <see cref="Prefabs.SetReusable"/>), before OnEnable and Start: put back every field that Awake set or later
+    /// frames changed, so the instance behaves exactly as a fresh copy.
+    /// </summary>
+    protected internal virtual void OnReuse() { }
+
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationFocus(bool focused) { }
 

@@ -8,6 +8,8 @@ public abstract class Component : EngineObject
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
     public Transform transform => gameObject.transform;
 
+    internal GameObject? AttachedTo => _gameObject;
+
     public override string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 

@@ -8,8 +8,10 @@ public abstract class EngineObject
 
     public abstract string name { get; set; }
 
-    /// <summary>False once the object has been destroyed; engine objects compare like Unity's (a destroyed object reads as absent).</summary>
-    public static bool IsAlive(EngineObject? obj) => obj is { IsDestroyed: false };
+    /// <summary>False once the object has been destroyed; engine objects compare like Unity's (a destroyed object reads as absent,
+    /// and so does one idling in its template's pool).</summary>
+    public static bool IsAlive(EngineObject? obj) => 
+        obj is { IsDestroyed: false } and not GameObject { Pooled: true } and not Component { AttachedTo.Pooled: true };
 
     /// <summary>Destroys a game object (with its children) or a component at the end of this frame.</summary>
     public static void Destroy(EngineObject? obj) => World.QueueDestroy(obj, 0f);

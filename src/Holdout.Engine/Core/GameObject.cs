@@ -39,13 +39,21 @@ public sealed class GameObject : EngineObject
     /// <summary>The resource path this object was built from, when it came from the prefab registry.</summary>
     public string? PrefabPath { get; internal set; }
 
+    /// <summary>Set while the object idles in its template's pool: it reads as destroyed and cannot be switched on.</summary>
+    internal bool Pooled;
+
+    /// <summary>Counts the times the object went back to its pool, so a delayed destroy aimed at an earlier use misses.</summary>
+    internal int Generation;
+
+    internal ReuseRecord? Reuse;
+
     public bool activeSelf => _activeSelf;
 
     public bool activeInHierarchy
     {
         get
         {
-            if (IsDestroyed) return false;
+            if (IsDestroyed || Pooled) return false;
             for (var t = transform; t != null; t = t.parent)
                 if (!t.gameObject._activeSelf) return false;
             return true;
@@ -56,7 +64,7 @@ public sealed class GameObject : EngineObject
 
     public void SetActive(bool value)
     {
-        if (_activeSelf == value || IsDestroyed) return;
+        if (_activeSelf == value || IsDestroyed || Pooled) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
         bool nowActive = activeInHierarchy;
@@ -148,6 +156,14 @@ public sealed class GameObject : EngineObject
         scene = World.PersistentScene;
         scene.AddRoot(this);
         foreach (var child in transform.Children) child.gameObject.SetSceneRecursive(scene);
+    }
+
+    /// <summary>Makes a root object the last root of <paramref name="target"/>, moving it there from its scene.</summary>
+    internal void MoveToRootsEnd(Scene target)
+    {
+        scene.RemoveRoot(this);
+        if (scene != target) SetSceneRecursive(target);
+        scene.AddRoot(this);
     }
 
     internal void SetSceneRecursive(Scene s)

@@ -10,6 +10,14 @@ public static class Rand
 
     public static void Seed(int seed) => _random = new System.Random(seed);
 
+    /// <summary>Puts <paramref name="generator"/> in place of the game's and returns the game's, to put back after draws that must not move its sequence.</summary>
+    internal static System.Random Exchange(System.Random generator)
+    {
+        var game = _random;
+        _random = generator;
+        return game;
+    }
+
     /// <summary>An integer in [min, max); min when max ≤ min.</summary>
     public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 

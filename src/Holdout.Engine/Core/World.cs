@@ -8,10 +8,12 @@ namespace Holdout.Engine;
 /// </summary>
 public static class World
 {
-    sealed class TimedDestroy
+    /// <summary>A destroy waiting for its time; <see cref="Generation"/> ties it to one use of a reusable object.</summary>
+    struct TimedDestroy
     {
-        public required EngineObject Target;
+        public EngineObject Target;
         public float At;
+        public int Generation;
     }
 
     internal static readonly Scene PersistentScene = new("DontDestroyOnLoad") { isLoaded = true };
@@ -23,10 +25,10 @@ public static class World
     static readonly List<Behaviour?> Updating = new();
     static readonly List<Behaviour> StartQueue = new();
     internal static readonly List<Coroutine> Coroutines = new();
-    static readonly List<EngineObject> DestroyQueue = new();
+    static List<EngineObject> DestroyQueue = new();
+    static List<EngineObject> DestroyBatch = new();
     static readonly List<TimedDestroy> TimedDestroys = new();
     static readonly Queue<SceneManager.PendingLoad> Loads = new();
-    static readonly List<Behaviour> Scratch = new();
     static int _nulls;
 
     internal static Scene SceneForNewObjects => _buildingScene ?? ActiveScene;
@@ -158,8 +160,10 @@ public static class World
         StartQueue.Clear();
         Coroutines.Clear();
         DestroyQueue.Clear();
+        DestroyBatch.Clear();
         TimedDestroys.Clear();
         Loads.Clear();
+        Prefabs.ClearPools();
         _nulls = 0;
         _fixedAccumulator = 0f;
         Physics.PhysicsScene.Reset();
@@ -237,10 +241,20 @@ public static class World
     internal static void HierarchyActivationChanged(GameObject go, bool nowActive)
     {
         if (!go.scene.isLoaded) return;
-        Scratch.Clear();
-        CollectAffected(go, Scratch);
-        var affected = Scratch.ToArray();
-        Scratch.Clear();
+        var affected = ListPool<Behaviour>.Rent();
+        CollectAffected(go, affected);
+        try
+        {
+            Switch(affected, nowActive);
+        }
+        finally
+        {
+            ListPool<Behaviour>.Return(affected);
+        }
+    }
+
+    static void Switch(List<Behaviour> affected, bool nowActive)
+    {
         foreach (var b in affected)
         {
             if (b.IsDestroyed) continue;
@@ -274,7 +288,9 @@ public static class World
     {
         while (StartQueue.Count > 0)
         {
-            var batch = StartQueue.ToArray();
+            // Start calls may queue more starts: those run in the next pass of this loop.
+            var batch = ListPool<Behaviour>.Rent();
+            batch.AddRange(StartQueue);
             StartQueue.Clear();
             foreach (var b in batch)
             {
@@ -283,6 +299,7 @@ public static class World
                 try { b.Start(); }
                 catch (Exception e) { Report(b, "Start", e); }
             }
+            ListPool<Behaviour>.Return(batch);
         }
     }
 
@@ -321,17 +338,24 @@ public static class World
 
     internal static void QueueDestroy(EngineObject? obj, float delay)
     {
-        if (obj == null || obj.IsDestroyed) return;
+        if (!EngineObject.IsAlive(obj)) return;
         if (obj is Transform) throw new InvalidOperationException("destroy the game object, not its transform");
         if (delay > 0f)
         {
-            TimedDestroys.Add(new TimedDestroy { Target = obj, At = Time.time + delay });
+            TimedDestroys.Add(new TimedDestroy { Target = obj!, At = Time.time + delay, Generation = GenerationOf(obj!) });
             return;
         }
-        if (obj.DestroyQueued) return;
+        if (obj!.DestroyQueued) return;
         obj.DestroyQueued = true;
         DestroyQueue.Add(obj);
     }
+
+    static int GenerationOf(EngineObject obj) => obj switch
+    {
+        GameObject go => go.Generation,
+        Component c => c.AttachedTo?.Generation ?? 0,
+        _ => 0,
+    };
 
     static void RunTimedDestroys()
     {
@@ -340,17 +364,24 @@ public static class World
             var t = TimedDestroys[i];
             if (Time.time < t.At) continue;
             TimedDestroys.RemoveAt(i);
-            QueueDestroy(t.Target, 0f);
+            // A reusable object back in use since this destroy was asked for is left alone.
+            if (GenerationOf(t.Target) == t.Generation) QueueDestroy(t.Target, 0f);
         }
     }
 
     static void ProcessDestroyQueue()
     {
+        // Two lists swapped, so that destroys asked for by OnDestroy calls run in a later pass without copying.
         while (DestroyQueue.Count > 0)
         {
-            var batch = DestroyQueue.ToArray();
-            DestroyQueue.Clear();
-            foreach (var obj in batch) DestroyImmediate(obj);
+            (DestroyQueue, DestroyBatch) = (DestroyBatch, DestroyQueue);
+            foreach (var obj in DestroyBatch)
+            {
+                if (obj.IsDestroyed) continue;
+                if (obj is GameObject go && Prefabs.TryRecycle(go)) continue;
+                DestroyImmediate(obj);
+            }
+            DestroyBatch.Clear();
         }
     }
 
@@ -378,12 +409,20 @@ public static class World
 
     static void DestroyTree(GameObject go)
     {
-        foreach (var child in go.transform.Children.ToArray()) DestroyTree(child.gameObject);
-        foreach (var c in go.components.ToArray())
+        // Copies, because OnDestroy calls may move children or remove components.
+        var children = ListPool<Transform>.Rent();
+        children.AddRange(go.transform.Children);
+        foreach (var child in children) DestroyTree(child.gameObject);
+        ListPool<Transform>.Return(children);
+        var components = ListPool<Component>.Rent();
+        var own = go.components;
+        for (int i = 0; i < own.Count; i++) components.Add(own[i]);
+        foreach (var c in components)
         {
             if (c is Behaviour b) DestroyBehaviour(b);
             else if (!c.IsDestroyed) { c.IsDestroyed = true; c.OnRemoved(); }
         }
+        ListPool<Component>.Return(components);
         go.IsDestroyed = true;
     }
 
@@ -463,6 +502,7 @@ public static class World
         for (int pass = 0; pass < 8 && old.rootObjects.Count > 0; pass++)
             foreach (var root in old.rootObjects.ToArray()) DestroyImmediate(root);
         old.isLoaded = false;
+        Prefabs.DropDestroyed();
         ActiveScene = load.Scene!;
         ActiveScene.isLoaded = true;
         Navigation.NavMesh.Clear();

@@ -82,6 +82,18 @@ public sealed class NavMeshAgent : Behaviour
         ResetPath();
     }
 
+    /// <summary>A reused copy has no path, destination or motion; its settings are the owner's to set again.</summary>
+    protected internal override void OnReuse()
+    {
+        ResetPath();
+        destinationValue = Vector3.Zero;
+        simulated = Vector3.Zero;
+        carveVersion = 0;
+        pathGrid = null;
+        repathTimer = 0f;
+        isStopped = false;
+    }
+
     protected internal override void OnEnable()
     {
         EnabledAgents.Add(this);

@@ -91,6 +91,12 @@ public sealed partial class ParticleSystem : Behaviour
         }
     }
 
+    /// <summary>Makes the particle pool now at <see cref="maxParticles"/>, so that a first emission allocates nothing (copies made ahead of use).</summary>
+    public void Prepare()
+    {
+        if (_pool.Length != _maxParticles && _count == 0) _pool = new Particle[_maxParticles];
+    }
+
     /// <summary>Room for one more particle, making the pool on first use.</summary>
     bool Has_Room()
     {

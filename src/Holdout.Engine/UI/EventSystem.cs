@@ -107,7 +107,7 @@ public sealed class EventSystem : Behaviour
         pointers[touch.fingerId] = data;
         if (hit == null) return;
         data.pointerPress = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
-        if (data.pointerPress != null) Each<IPointerDownHandler>(data.pointerPress, h => h.OnPointerDown(data));
+        if (data.pointerPress != null) Each<IPointerDownHandler>(data.pointerPress, data, static (h, d) => h.OnPointerDown(d));
         data.DragTarget = FindHandler<IDragHandler>(hit);
     }
 
@@ -119,10 +119,10 @@ public sealed class EventSystem : Behaviour
         if (!data.dragging && Vector2.Distance(data.pressPosition, touch.position) > pixelDragThreshold)
         {
             data.dragging = true;
-            if (data.DragTarget != null) Each<IBeginDragHandler>(data.DragTarget, h => h.OnBeginDrag(data));
+            if (data.DragTarget != null) Each<IBeginDragHandler>(data.DragTarget, data, static (h, d) => h.OnBeginDrag(d));
         }
         if (data.dragging && data.delta != Vector2.Zero && data.DragTarget != null)
-            Each<IDragHandler>(data.DragTarget, h => h.OnDrag(data));
+            Each<IDragHandler>(data.DragTarget, data, static (h, d) => h.OnDrag(d));
     }
 
     void Release(Touch touch)
@@ -137,13 +137,13 @@ public sealed class EventSystem : Behaviour
         var press = data.pointerPress;
         if (press != null && EngineObject.IsAlive(press))
         {
-            Each<IPointerUpHandler>(press, h => h.OnPointerUp(data));
+            Each<IPointerUpHandler>(press, data, static (h, d) => h.OnPointerUp(d));
             var over = RaycastTop(touch.position);
             if (!data.dragging && touch.phase != TouchPhase.Canceled && over != null && IsSelfOrChild(over, press))
-                Each<IPointerClickHandler>(press, h => h.OnPointerClick(data));
+                Each<IPointerClickHandler>(press, data, static (h, d) => h.OnPointerClick(d));
         }
         if (dragBegun && data.DragTarget != null && EngineObject.IsAlive(data.DragTarget))
-            Each<IEndDragHandler>(data.DragTarget, h => h.OnEndDrag(data));
+            Each<IEndDragHandler>(data.DragTarget, data, static (h, d) => h.OnEndDrag(d));
     }
 
     static bool IsSelfOrChild(GameObject candidate, GameObject ancestor)
@@ -156,14 +156,36 @@ public sealed class EventSystem : Behaviour
     static GameObject? FindHandler<T>(GameObject start) where T : class
     {
         for (var t = start.transform; t != null; t = t.parent)
-            foreach (var c in t.gameObject.components)
-                if (c is T && (c is not Behaviour b || b.isActiveAndEnabled)) return t.gameObject;
+        {
+            var components = t.gameObject.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && (components[i] is not Behaviour b || b.isActiveAndEnabled)) return t.gameObject;
+        }
         return null;
     }
 
-    static void Each<T>(GameObject go, Action<T> call) where T : class
+    // Copies of the component lists being called, reused; a handler may send another event, so one per depth.
+    static readonly Stack<List<Component>> FreeCopies = new();
+
+    /// <summary>
+    /// Calls every enabled handler of kind <typeparamref name="T"/> on <paramref name="go"/>. The calls are static
+    /// and take the event as an argument, so sending an event makes no closure; the list is copied first because a
+    /// handler may add or remove components.
+    /// </summary>
+    static void Each<T>(GameObject go, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
-        foreach (var c in go.components.ToArray())
-            if (c is T h && (c is not Behaviour b || b.isActiveAndEnabled)) call(h);
+        var copy = FreeCopies.Count > 0 ? FreeCopies.Pop() : new List<Component>();
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++) copy.Add(components[i]);
+        try
+        {
+            for (int i = 0; i < copy.Count; i++)
+                if (copy[i] is T h && (copy[i] is not Behaviour b || b.isActiveAndEnabled)) call(h, data);
+        }
+        finally
+        {
+            copy.Clear();
+            FreeCopies.Push(copy);
+        }
     }
 }

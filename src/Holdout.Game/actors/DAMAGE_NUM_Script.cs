@@ -32,6 +32,16 @@ public sealed class DAMAGE_NUM_Script : Behaviour
         Destroy(gameObject, Life_Seconds);
     }
 
+    /// <summary>Back to the state of a number not yet started; the text keeps its last string until the next start sets it.</summary>
+    protected override void OnReuse()
+    {
+        Operation_Check = false;
+        Target_Pos = Vector3.Zero;
+        Color_Alpha = 0f;
+        Critical_Check = false;
+        if (Damage_Num != null) Damage_Num.color = Color.White;
+    }
+
     protected override void Update()
     {
         if (!Operation_Check) return;

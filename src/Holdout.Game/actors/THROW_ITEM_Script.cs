@@ -26,6 +26,15 @@ public sealed class THROW_ITEM_Script : Behaviour
 
     protected override void Awake() => GamePlay_Script = GAMEPLAY_Script.Find();
 
+    /// <summary>A reused throw starts as a new one: not thrown, no damage or health, its clock at zero.</summary>
+    protected override void OnReuse()
+    {
+        GamePlay_Script = GAMEPLAY_Script.Find();
+        Auto_Destroy_Time = Damage = Now_HP = 0f;
+        Thow_Check = Destroy_Check = Ended = false;
+        Start_Vec = Target_Vec = Vector3.Zero;
+    }
+
     public void Thow_Item_Init(Vector3 _Start_Vec, Vector3 _Target_Vec, Quaternion _Rotation, float _Damage, float _Now_HP)
     {
         Thow_Check = true;

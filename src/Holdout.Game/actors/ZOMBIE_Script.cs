@@ -75,17 +75,14 @@ public sealed partial class ZOMBIE_Script : Behaviour
 
     protected override void Awake()
     {
-        int ragdollLayer = Link_Script.i.Ragdoll_Layer;
         Ragdoll_Rigidbody.Clear();
         foreach (var bone in Ragdoll_OJ)
         {
             var body = bone.GetComponent<Rigidbody>();
             if (body == null) continue;
             Ragdoll_Rigidbody[bone.name] = new Ragdoll_Rigidbody_class { Bone_OJ = bone, Bone_Transform = bone.transform, Bone_Rigidbody = body };
-            // The engine's bodies always sweep continuously; only the kinematic flag is ours to set.
-            body.isKinematic = true;
-            bone.layer = ragdollLayer;
         }
+        Ragdoll_Rest();
 
         Char_Animator = GetComponentInChildren<Animator>();
         if (Char_Animator != null)
@@ -95,6 +92,51 @@ public sealed partial class ZOMBIE_Script : Behaviour
         }
         Navi_Mesh = GetComponent<NavMeshAgent>();
         NavMesh_Obstacle = GetComponent<NavMeshObstacle>();
+    }
+
+    /// <summary>The bones held by the animation again: kinematic, on the ragdoll layer.</summary>
+    void Ragdoll_Rest()
+    {
+        int ragdollLayer = Link_Script.i.Ragdoll_Layer;
+        foreach (var bone in Ragdoll_Rigidbody.Values)
+        {
+            // The engine's bodies always sweep continuously; only the kinematic flag is ours to set.
+            bone.Bone_Rigidbody.isKinematic = true;
+            bone.Bone_OJ.layer = ragdollLayer;
+        }
+    }
+
+    /// <summary>
+    /// A removed zombie handed out again by its template: every field the spawner, the states and the death set
+    /// goes back to its first value, and the bones rest as after Awake. The parts found in Awake stay.
+    /// </summary>
+    protected override void OnReuse()
+    {
+        GamePlay_Script = null;
+        GameCamera_Script = null;
+        Game_UI_Script = null;
+        Zombie_Move_State = ZOMBIE_MOVE_STATE.IDLE;
+        Zombie_Name = "";
+        Zombie_ID = Zombie_Index = 0;
+        Zombie_OJ_Type = default;
+        Zombie_Sex = 0;
+        Zombie_Atk_Type = default;
+        Zombie_Atk_Distance = Zombie_Level = 0;
+        Zombie_NOW_HP = Zombie_MAX_HP = Zombie_Power = Zombie_Move_Speed = Atk_Delay = 0f;
+        Animator_Idel_Index = Animator_Move_Index = Animator_Atk_Index = Multiply = 0;
+        Idel_Hash = Move_Hash = Atk_Hash = Damage_Hash = 0;
+        Die_0_Hash = Die_1_Hash = Die_2_Hash = Die_3_Hash = Die_4_Hash = 0;
+        Stage_Boss_Idle = Stage_Boss_Walk = Stage_Boss_Attack = Stage_Boss_Roar = 0;
+        Boss_Respawn_Pos = 0;
+        Boss_Disappear_HP = Boss_Disappear_Time = Destroy_Time = Atk_Time = Wait_Time = 0f;
+        Atk_State = ATK_STATE.IDLE;
+        End_Navi_Pos = Vector3.Zero;
+        Ragdoll_Start_Check = false;
+        Ragdoll_Weapon_Kind = "";
+        RemainingDistance_TIme = Stage_Boss_Damage_Sum = Screen_Shot_Time = 0f;
+        Stage_Boss_Atk_Coroutine = null;
+        Ragdoll_Start_Pos = Ragdoll_Target_Pos = Vector3.Zero;
+        Ragdoll_Rest();
     }
 
     /// <summary>A whole number in [a, b).</summary>

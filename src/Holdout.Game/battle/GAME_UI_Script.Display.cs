@@ -36,8 +36,15 @@ public sealed partial class GAME_UI_Script
     public void Weapon_Name_Init(string Weapon_Name) => Set(Player_Weapon_Name_Text, Weapon_Name);
 
     /// <summary>Shows the magazine and reserve of the weapon in hand.</summary>
-    public void Magazine_Info_Show(int Magazine_NOW, int Totoal_Bullet) =>
+    // Shown every frame: the text is made again only when a count changes.
+    (int, int) Magazine_Shown = (int.MinValue, int.MinValue);
+
+    public void Magazine_Info_Show(int Magazine_NOW, int Totoal_Bullet)
+    {
+        if (Magazine_Shown == (Magazine_NOW, Totoal_Bullet) || Player_Bullet_Info_Text == null) return;
+        Magazine_Shown = (Magazine_NOW, Totoal_Bullet);
         Set(Player_Bullet_Info_Text, Magazine_NOW.ToString(CultureInfo.InvariantCulture) + "/" + Totoal_Bullet.ToString(CultureInfo.InvariantCulture));
+    }
 
     public void Player_HP_Init(float Now_HP, float Max_HP) =>
         Set(Player_HP_Text, Link_Script.i.String_Format(STRING_FORMAT.INTEGER_COMMA, (int)Now_HP));

@@ -28,9 +28,7 @@ public static class BulletMarkEffect
         var root = new GameObject("Bullet_Mark");
         var mark = EffectParts.MeshPart(root, "Mark", MarkMesh, MarkMaterial, new Vector3(0f, Lift, 0f));
         // Every hole sits a little differently.
-        mark.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rand.Range(0f, MathF.PI * 2f));
-        float s = Rand.Range(0.8f, 1.2f);
-        mark.transform.localScale = new Vector3(s, 1f, s);
+        mark.gameObject.AddComponent<RandomTurn>();
 
         var dust = EffectParts.Burst(root, "Dust", 4, EffectParts.Blend, ParticleSprite.Puff).Aim(Vector3.UnitY);
         dust.shape = ParticleShape.Cone;

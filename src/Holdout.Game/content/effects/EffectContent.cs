@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Engine.Rendering;
 
 namespace Holdout.Game.Content.Effects;
 
@@ -57,9 +58,52 @@ public static class EffectContent
         [LAST_BULLET_SHOTGUN_OJ] = LastShotEffects.Build_LAST_BULLET_SHOTGUN_OJ,
     };
 
-    /// <summary>Registers the visual templates; the scripted ones are left for the logic that owns their behaviour.</summary>
+    /// <summary>
+    /// Effects made many times a second whose destroyed copies are kept and reused (every behaviour on them resets
+    /// itself on reuse): hit effects, marks, tracers and damage numbers, the zombies' thrown objects and the explosions of
+    /// grenades and thrown objects.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Reusable =
+    [
+        Hit_Blood, Hit_Blood_No_Damage, Bullet_Mark, Grenade_Explosion, Emeny_Throw_Destroy, Shot_Laser, Emeny_Throw,
+        Folder + "Damage_Num_OJ",
+    ];
+
+    /// <summary>Idle copies made ready when a battle has loaded: enough for the marks and hits of a heavy fight.</summary>
+    public static readonly IReadOnlyDictionary<string, int> Battle_Spares = new Dictionary<string, int>
+    {
+        [Hit_Blood] = 16,
+        [Hit_Blood_No_Damage] = 4,
+        [Bullet_Mark] = 48,
+        [Emeny_Throw_Destroy] = 4,
+        [Grenade_Explosion] = 2,
+        [Shot_Laser] = 8,
+        [Emeny_Throw] = 8,
+        [Folder + "Damage_Num_OJ"] = 16,
+    };
+
+    static bool prewarmHooked;
+
+    /// <summary>Registers the visual templates and marks the reusable ones; the scripted ones are left for the logic that owns their behaviour.</summary>
     public static void RegisterAll()
     {
         foreach (var (path, build) in VisualTemplates) Holdout.Engine.Prefabs.Register(path, build);
+        foreach (var path in Reusable) Holdout.Engine.Prefabs.SetReusable(path);
+        if (prewarmHooked) return;
+        prewarmHooked = true;
+        SceneManager.sceneLoaded += Prewarm_Battle;
+    }
+
+    /// <summary>Once a battle scene is active, makes its spare effects, particle pools and all, behind the loading fade.</summary>
+    static void Prewarm_Battle(Scene scene)
+    {
+        if (Battle.GAMEPLAY_Script.Find() == null) return;
+        foreach (var (path, spares) in Battle_Spares)
+            if (Holdout.Engine.Prefabs.Exists(path)) Holdout.Engine.Prefabs.Prewarm(path, spares, Prepare_Particles);
+    }
+
+    static void Prepare_Particles(GameObject go)
+    {
+        foreach (var ps in go.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) ps.Prepare();
     }
 }

@@ -31,6 +31,13 @@ public sealed class EffectFade : Behaviour
         Apply(0f);
     }
 
+    /// <summary>A reused effect fades again from the start, on the copy of the material it already has.</summary>
+    protected override void OnReuse()
+    {
+        age = 0f;
+        Apply(0f);
+    }
+
     protected override void Update()
     {
         age += Time.deltaTime;

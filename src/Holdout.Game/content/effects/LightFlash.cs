@@ -18,6 +18,12 @@ public sealed class LightFlash : Behaviour
         if (flashLight != null) flashLight.intensity = peak;
     }
 
+    protected override void OnReuse()
+    {
+        age = 0f;
+        if (flashLight != null) flashLight.intensity = peak;
+    }
+
     protected override void Update()
     {
         if (flashLight == null) return;

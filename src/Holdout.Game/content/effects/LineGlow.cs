@@ -11,6 +11,13 @@ public sealed class LineGlow : Behaviour
 
     protected override void Awake() => glow = GetComponent<LineRenderer>();
 
+    /// <summary>A fresh glow lies on the origin until its first late update; a reused one must not flash on its last points.</summary>
+    protected override void OnReuse()
+    {
+        if (glow == null) return;
+        for (int i = 0; i < glow.positionCount; i++) glow.SetPosition(i, System.Numerics.Vector3.Zero);
+    }
+
     protected override void LateUpdate()
     {
         if (source == null || glow == null) return;

@@ -21,13 +21,14 @@ public static class ThrowEffects
     static Mesh? rock, bone, bigRock;
     static readonly Material RockMaterial = EffectParts.Solid("Fx_Rock");
 
-    /// <summary>A rock or a bone, drawn anew for each throw.</summary>
+    /// <summary>A rock or a bone, drawn anew for each throw (see <see cref="ThrowLook"/>).</summary>
     public static GameObject Build_Emeny_Throw()
     {
         var root = new GameObject("Emeny_Throw");
-        bool isBone = Rand.Range(0, 3) == 0;
-        var model = EffectParts.MeshPart(root, "Throw_Model", isBone ? BoneMesh : RockMesh, RockMaterial);
-        Tumble(model.gameObject, isBone ? 720f : 400f);
+        var model = EffectParts.MeshPart(root, "Throw_Model", RockMesh, RockMaterial);
+        var look = root.AddComponent<ThrowLook>();
+        look.model = model;
+        look.spin = model.gameObject.AddComponent<EffectSpin>();
         var collider = root.AddComponent<SphereCollider>();
         collider.radius = ThrowRadius;
         collider.isTrigger = true;
@@ -79,9 +80,12 @@ public static class ThrowEffects
         return root;
     }
 
-    static void Tumble(GameObject model, float degreesPerSecond)
+    static void Tumble(GameObject model, float degreesPerSecond) => Tumble(model.AddComponent<EffectSpin>(), degreesPerSecond);
+
+    /// <summary>A random axis, a speed about <paramref name="degreesPerSecond"/> and a random starting turn.</summary>
+    internal static void Tumble(EffectSpin spin, float degreesPerSecond)
     {
-        var spin = model.AddComponent<EffectSpin>();
+        var model = spin.gameObject;
         spin.axis = Vector3.Normalize(new Vector3(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), 1f));
         spin.degreesPerSecond = degreesPerSecond * Rand.Range(0.7f, 1.3f);
         model.transform.localRotation = MathX.FromEuler(Rand.Range(0f, 360f), Rand.Range(0f, 360f), 0f);

@@ -1,6 +1,8 @@
 using Holdout.Engine;
 using Holdout.Engine.Animation;
 using Holdout.Game.Actors;
+using Holdout.Game.Battle;
+using Holdout.Game.Core;
 using Holdout.Game.Content.Models.Zombies;
 using Holdout.Game.Data;
 
@@ -18,6 +20,45 @@ public static class ZombiePrefabs
         Use_Hooks();
         foreach (var index in ALLDATA.ZOMBIE_DATA.Keys) Register(index);
         foreach (var index in ZombieLooks.Indices) Register(index);
+        // Ordinary kinds come and go all battle long: their removed copies are reused. Bosses are built fresh.
+        foreach (var (index, record) in ALLDATA.ZOMBIE_DATA)
+            if ((ZOMBIE_TYPE)record.OJ_Type == ZOMBIE_TYPE.NORMAL)
+                Holdout.Engine.Prefabs.SetReusable(ZombieModels.Prefab_Path(index), Reusable_Keep);
+        if (prewarmHooked) return;
+        prewarmHooked = true;
+        SceneManager.sceneLoaded += Prewarm_Battle;
+    }
+
+    /// <summary>Idle copies kept per kind: enough for a full field of one kind.</summary>
+    public const int Reusable_Keep = 24;
+
+    /// <summary>Idle copies of each ordinary kind the battle can draw, made when it has loaded, so that its spawns reuse from the start.</summary>
+    public const int Prewarm_Spares = 6;
+
+    static bool prewarmHooked;
+
+    static void Prewarm_Kind(int index)
+    {
+        if (ALLDATA.ZOMBIE_DATA.TryGetValue(index, out var record) && (ZOMBIE_TYPE)record.OJ_Type == ZOMBIE_TYPE.NORMAL)
+            Holdout.Engine.Prefabs.Prewarm(ZombieModels.Prefab_Path(index), Prewarm_Spares);
+    }
+
+    /// <summary>Once a battle scene is active, fills the idle copies of the kinds it draws from (behind the loading fade).</summary>
+    static void Prewarm_Battle(Scene scene)
+    {
+        if (GAMEPLAY_Script.Find() == null) return;
+        var hub = Link_Script.i;
+        if (hub.Play_Mode == PLAY_MODE.SURVIVAL)
+        {
+            // The waves walk through the stage records, so every kind comes in time.
+            foreach (var index in ALLDATA.ZOMBIE_DATA.Keys) Prewarm_Kind(index);
+        }
+        else
+        {
+            int number = hub.Play_Mode == PLAY_MODE.BOSS ? hub.Boss_Now_Level : hub.Now_Play_Stage;
+            if (ALLDATA.Stage_Data_Class.TryGetValue(GAMEPLAY_Script.Stage_Data_Key(number), out var stage))
+                foreach (int index in stage.Zombie_Index) Prewarm_Kind(index);
+        }
     }
 
     /// <summary>Registers the template of one zombie kind; the record is read when a zombie is built.</summary>
