@@ -38,6 +38,16 @@ public sealed class DRONE_BULLET_Script : Behaviour
         Destroy(gameObject, Life_Seconds);
     }
 
+    /// <summary>A spent bullet handed out again: unfired, with a new life (the body and the trail start afresh on enable).</summary>
+    protected override void OnReuse()
+    {
+        GamePlay_Script = null;
+        Drone_Hit_Data = null;
+        Operation_Check = Ended = false;
+        Last_Position = Vector3.Zero;
+        Destroy(gameObject, Life_Seconds);
+    }
+
     public void Drone_Bullet_Init(DRONE_HIT_DATA _Drone_Hit_Data)
     {
         Drone_Hit_Data = _Drone_Hit_Data;

@@ -52,6 +52,33 @@ public sealed class DroneBulletTests : IDisposable
     }
 
     [Fact]
+    public void A_spent_bullet_comes_back_unfired_with_a_whole_new_life()
+    {
+        // Fired up into the empty sky, it meets nothing and ends after its 5 s.
+        var up = MathX.FromEuler(-90f, 0f, 0f);
+        var first = f.Bullet(Start, rotation: up);
+        f.Step(10);
+        float freshRise = first.transform.position.Y - Start.Y;
+        Assert.True(freshRise > 0f, "a fresh bullet flies");
+        f.Step(190);
+        f.Run_Until_Gone(first, 200);
+        Assert.False(EngineObject.IsAlive(first));
+
+        var again = Prefabs.Instantiate(EffectContent.Drone_Bullet_OJ).GetComponent<DRONE_BULLET_Script>()!;
+        Assert.Same(first, again);
+        Assert.False(again.Operation_Check);
+        Assert.Null(again.Drone_Hit_Data);
+        again.Drone_Bullet_Init(new DRONE_HIT_DATA { Start_Pos = Start, Start_Rotation = up, Move_Speed = 200f, Drone_Atk = 10f });
+        f.Step(10);
+        Assert.Equal(freshRise, again.transform.position.Y - Start.Y, 3);
+        // The first life's timer must not cut the second short.
+        f.Step(240);
+        Assert.True(EngineObject.IsAlive(again));
+        f.Run_Until_Gone(again, 100);
+        Assert.False(EngineObject.IsAlive(again));
+    }
+
+    [Fact]
     public void A_bullet_on_a_wall_leaves_a_mark_and_vanishes()
     {
         f.Shooting.Box("Wall", new Vector3(0f, 1f, 6f), new Vector3(4f, 4f, 0.2f), "WALL");

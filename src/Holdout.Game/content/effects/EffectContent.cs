@@ -60,13 +60,13 @@ public static class EffectContent
 
     /// <summary>
     /// Effects made many times a second whose destroyed copies are kept and reused (every behaviour on them resets
-    /// itself on reuse): hit effects, marks, tracers and damage numbers, the zombies' thrown objects and the explosions of
-    /// grenades and thrown objects.
+    /// itself on reuse): hit effects, marks, tracers and damage numbers, the zombies' thrown objects, drone bullets and the
+    /// explosions of grenades and thrown objects.
     /// </summary>
     public static readonly IReadOnlyList<string> Reusable =
     [
         Hit_Blood, Hit_Blood_No_Damage, Bullet_Mark, Grenade_Explosion, Emeny_Throw_Destroy, Shot_Laser, Emeny_Throw,
-        Folder + "Damage_Num_OJ",
+        Folder + "Damage_Num_OJ", Drone_Bullet_OJ,
     ];
 
     /// <summary>Idle copies made ready when a battle has loaded: enough for the marks and hits of a heavy fight.</summary>
@@ -80,6 +80,7 @@ public static class EffectContent
         [Shot_Laser] = 8,
         [Emeny_Throw] = 8,
         [Folder + "Damage_Num_OJ"] = 16,
+        [Drone_Bullet_OJ] = 16,
     };
 
     static bool prewarmHooked;
