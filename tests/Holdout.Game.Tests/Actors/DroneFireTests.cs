@@ -59,12 +59,13 @@ public sealed class DroneFireTests : IDisposable
         Assert.Equal(drone.Shot_Point_OJ!.transform.rotation, shot[0].Drone_Hit_Data!.Start_Rotation);
 
         // One bullet per fire clip: 0.14 s at speed 1 is 8.4 frames, so one leaves every ninth frame of the burst.
-        var seen = new HashSet<DRONE_BULLET_Script>(shot);
+        // Spent bullets come back as new ones, so a shot is told by the firing values it carries.
+        var seen = new HashSet<DRONE_HIT_DATA>(shot.Select(b => b.Drone_Hit_Data!));
         var fired = new List<int> { 0 };
         for (int frame = 1; frame <= 60; frame++)
         {
             f.Step();
-            int fresh = Bullets().Count(seen.Add);
+            int fresh = Bullets().Count(b => b.Drone_Hit_Data != null && seen.Add(b.Drone_Hit_Data));
             Assert.InRange(fresh, 0, 1);
             if (fresh == 1) fired.Add(frame);
         }
