@@ -18,6 +18,9 @@ public class AutoPlayTests
         var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
         Assert.Contains("autoplay: tap MainMenu_Move_Button on GAME_RESULT", log);
         Assert.DoesNotContain(" E ", log);
+        // The winning kill was a gun shot from afar: the finishing shot played before the result.
+        Assert.True(log.IndexOf("last shot: impact", StringComparison.Ordinal) is >= 0 and var impact &&
+                    impact < log.IndexOf("on GAME_RESULT", StringComparison.Ordinal), "the last shot played");
         Assert.True(log.LastIndexOf("autoplay: scene 0_MainMenu_Scene", StringComparison.Ordinal) >
                     log.IndexOf("battle start: 1_Game_Scene", StringComparison.Ordinal), "back in the menu after the battle");
 
