@@ -145,8 +145,9 @@ public static class Program
     /// <summary>The standard heavy battle, measured; the summary is the last line of the output.</summary>
     static int Run_Bench(CommandLine line)
     {
+        // The built-in player feeds the input; a real pointer over the window must not fight it.
         using GameHost host = line.Bench_Window
-            ? new RaylibHost(Title, line.Width, line.Height)
+            ? new RaylibHost(Title, line.Width, line.Height) { ReadDevices = false }
             : new HeadlessHost(line.Width, line.Height);
         var bench = new Bench();
         string summary = bench.Run(host, line.Frames ?? Bench.Measured_Frames);

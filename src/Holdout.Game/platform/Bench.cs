@@ -66,6 +66,8 @@ public sealed class Bench
         SceneManager.sceneLoaded -= Equip;
         var hub = Link_Script.i;
         hub.User_Level = Player_Level;
+        // The measured battle is the fight itself, not a first player's lesson.
+        hub.Tutorial_Check_1 = true;
         // A late stage number lets one in five walkers enter from the sky, as in late stages.
         hub.Now_Play_Stage = Wave;
         if (!hub.Weapon_Class.TryGetValue(Revolver_Index, out var revolver))

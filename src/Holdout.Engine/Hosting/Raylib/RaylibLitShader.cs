@@ -120,6 +120,7 @@ internal sealed class RaylibLitShader : IDisposable
     /// <summary>Per camera: the sun, ambient light, fog and the point lights nearest the view.</summary>
     public void SetScene(Vector3 cameraPosition, Light? sun, IReadOnlyList<Light> lights)
     {
+        materialSent = false;
         var direction = sun != null ? Vector3.Normalize(sun.transform.forward) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
         var sunColor = sun != null ? Rgb(sun.color) * sun.intensity : new Vector3(0.9f);
         Set(lightDirection, direction);
@@ -152,10 +153,19 @@ internal sealed class RaylibLitShader : IDisposable
     /// <summary>Per draw: what the material changes beyond its colour.</summary>
     public void SetMaterial(Material m)
     {
-        Set(emission, Rgb(m.emission));
-        Raylib_cs.Raylib.SetShaderValue(Shader, unlit, m.unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib_cs.Raylib.SetShaderValue(Shader, useFog, RenderSettings.fog && !m.noFog ? 1 : 0, ShaderUniformDataType.Int);
+        // Most draws share a few materials: a value the program already holds is not sent again.
+        var e = Rgb(m.emission);
+        int u = m.unlit ? 1 : 0, f = RenderSettings.fog && !m.noFog ? 1 : 0;
+        if (materialSent && e == sentEmission && u == sentUnlit && f == sentFog) return;
+        Set(emission, e);
+        Raylib_cs.Raylib.SetShaderValue(Shader, unlit, u, ShaderUniformDataType.Int);
+        Raylib_cs.Raylib.SetShaderValue(Shader, useFog, f, ShaderUniformDataType.Int);
+        (materialSent, sentEmission, sentUnlit, sentFog) = (true, e, u, f);
     }
+
+    bool materialSent;
+    Vector3 sentEmission;
+    int sentUnlit, sentFog;
 
     void Set(int location, Vector3 value) => Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 

@@ -20,7 +20,9 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     readonly RaylibMeshCache meshes = new();
     readonly RaylibEffectRenderer effects = new();
     readonly List<(MeshRenderer Renderer, float Distance)> blended = new();
+    readonly List<(MeshRenderer Renderer, float Distance)> opaque = new();
     readonly Comparison<(MeshRenderer Renderer, float Distance)> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    readonly Comparison<(MeshRenderer Renderer, float Distance)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
     RaylibLitShader? shader;
     Raylib_cs.Material material;
     Mesh? sky;
@@ -98,7 +100,6 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         Begin3D(camera, pixelated ? pixelTarget.Texture.Width : width, pixelated ? pixelTarget.Texture.Height : height);
         var eye = camera.transform.position;
         shader!.SetScene(eye, Sun(), Light.Enabled);
-        if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(eye, camera.farClipPlane);
         float aspect = pixelated ? (float)pixelTarget.Texture.Width / pixelTarget.Texture.Height : (float)width / Math.Max(1, height);
         DrawRenderers(camera, eye, ViewFrustum.Of(camera, aspect));
         End3D();
@@ -118,6 +119,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         int mask = camera.cullingMask;
         var all = MeshRenderer.Enabled;
         blended.Clear();
+        opaque.Clear();
         for (int i = 0; i < all.Count; i++)
         {
             var r = all[i];
@@ -129,8 +131,13 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
                 blended.Add((r, Vector3.DistanceSquared(eye, r.transform.position)));
                 continue;
             }
-            Draw(r.mesh, r.material, world);
+            opaque.Add((r, Vector3.DistanceSquared(eye, r.transform.position)));
         }
+        // Near to far: what stands in front hides what is behind before it is shaded.
+        opaque.Sort(nearFirst);
+        foreach (var (r, _) in opaque) Draw(r.mesh!, r.material!, r.transform.localToWorldMatrix);
+        // The sky last among the solid: only where nothing stands in front of it is it drawn at all.
+        if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(eye, camera.farClipPlane);
         if (blended.Count > 0)
         {
             blended.Sort(farFirst);
@@ -165,11 +172,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             sky = BuildSky(colors.Item1, colors.Item2, colors.Item3);
             skyColors = colors;
         }
+        // Tested against what is drawn but leaving no depth of its own, just inside the far plane.
         Rlgl.DisableDepthMask();
-        Rlgl.DisableDepthTest();
-        float radius = far * 0.5f;
+        float radius = far * 0.9f;
         Draw(sky, skyMaterial, Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye));
-        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 
