@@ -6,6 +6,7 @@ using Holdout.Game.Battle;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
+using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Hud;
 

@@ -4,6 +4,7 @@ using Holdout.Engine.UI;
 using Holdout.Game.Battle;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Data;
+using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Hud;
 

@@ -6,6 +6,7 @@ using Holdout.Game.Battle;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
+using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Hud;
 
@@ -18,7 +19,6 @@ public static partial class BattleHud
 {
     public const string Object_Name = "GAME_UI_OJ";
 
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static GAME_UI_Script Build(Transform canvas)
     {

@@ -4,6 +4,7 @@ using Holdout.Engine.UI;
 using Holdout.Game.Battle;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Data;
+using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Prefabs;
 
@@ -15,11 +16,6 @@ public static class OptionPanelPrefab
 {
     public const string Path = "0_MainMenu_Prefab/OPTION_UI_Panel";
 
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
-    static readonly Vector2 Top = new(0.5f, 1f);
-    static readonly Vector2 Top_Left = new(0f, 1f);
-    static readonly Vector2 Top_Right = new(1f, 1f);
-    static readonly Vector2 Bottom = new(0.5f, 0f);
     static readonly Vector2 Window_Size = new(800, 620);
 
     public static void Register() => Holdout.Engine.Prefabs.Register(Path, Build);

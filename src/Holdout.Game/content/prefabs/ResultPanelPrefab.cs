@@ -4,6 +4,7 @@ using Holdout.Engine.UI;
 using Holdout.Game.Battle;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Data;
+using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Prefabs;
 
@@ -16,11 +17,6 @@ public static class ResultPanelPrefab
     public const string Path = "1_Game_Prefab/RESULT_UI_Panel";
     public const string Object_Name = "RESULT_UI_Panel";
 
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
-    static readonly Vector2 Top = new(0.5f, 1f);
-    static readonly Vector2 Bottom = new(0.5f, 0f);
-    static readonly Vector2 Left = new(0f, 0.5f);
-    static readonly Vector2 Right = new(1f, 0.5f);
 
     public static void Register() => Holdout.Engine.Prefabs.Register(Path, () => Build_Panel().gameObject);
 

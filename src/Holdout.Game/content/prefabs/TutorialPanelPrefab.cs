@@ -5,6 +5,7 @@ using Holdout.Game.Battle;
 using Holdout.Game.Content.Hud;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Data;
+using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Prefabs;
 
@@ -19,9 +20,6 @@ public static class TutorialPanelPrefab
 {
     public const string Path = "8_Tutorial_Prefab/TUTORIAL_UI_GAMEPLAY_Panel";
 
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
-    static readonly Vector2 Top = new(0.5f, 1f);
-    static readonly Vector2 Bottom_Right = new(1f, 0f);
 
     /// <summary>The page texts, wait times and advance kinds, in the battle's order.</summary>
     public static readonly (int Text, float Wait, TUTORIAL_NEXT_TYPE Next)[] Pages =

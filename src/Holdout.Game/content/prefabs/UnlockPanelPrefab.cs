@@ -4,6 +4,7 @@ using Holdout.Engine.UI;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
+using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Prefabs;
 
@@ -12,7 +13,6 @@ public static class UnlockPanelPrefab
 {
     public const string Path = "0_MainMenu_Prefab/UNLOCK_UI_Panel";
 
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Register() => Holdout.Engine.Prefabs.Register(Path, Build);
 
