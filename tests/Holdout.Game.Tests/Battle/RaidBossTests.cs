@@ -90,7 +90,8 @@ public sealed class RaidBossTests : IDisposable
         Assert.True(Until(() => boss.Atk_State == ATK_STATE.ATK_START, 2.2f));
         Assert.True(rock.activeSelf);
         Assert.True(Until(() => !rock.activeSelf, 1f));
-        Assert.Equal(2, Thrown().Count);
+        // A new throw has just left the hand (the first may already have landed, by where the boss stands).
+        Assert.Contains(Thrown(), t => Vector3.Distance(t.transform.position, t.Start_Vec) < 0.5f);
     }
 
     [Fact]
