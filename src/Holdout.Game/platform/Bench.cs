@@ -15,7 +15,7 @@ namespace Holdout.Game.Platform;
 public sealed class Bench
 {
     public const int Wave = 30;
-    public const int Warm_Up_Frames = 600;
+    public const int Warm_Up_Frames = 2400;
     public const int Measured_Frames = 3600;
     public const int Revolver_Index = 11000;
     public const int Player_Level = 100000;
