@@ -18,8 +18,9 @@ public sealed partial class AutoPlayer
     bool Choose_Target(GAMEPLAY_Script battle, out Vector3 point)
     {
         var eye = battle.GameCamera_Script?.Play_Camera?.transform.position ?? Vector3.Zero;
-        var nearest = Nearest_Zombie(battle, skip_raid_boss: false);
-        if (Link_Script.i.Play_Mode == PLAY_MODE.BOSS)
+        ZOMBIE_Script? nearest;
+        if (Link_Script.i.Play_Mode != PLAY_MODE.BOSS) nearest = Nearest_Zombie(battle, skip_raid_boss: false);
+        else
         {
             if (Incoming_Throw(eye) is { } thrown)
             {

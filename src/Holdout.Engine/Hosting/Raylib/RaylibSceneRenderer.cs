@@ -19,10 +19,13 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     readonly RaylibMeshCache meshes = new();
     readonly RaylibEffectRenderer effects = new();
-    readonly List<(MeshRenderer Renderer, float Distance)> blended = new();
-    readonly List<(MeshRenderer Renderer, float Distance)> opaque = new();
-    readonly Comparison<(MeshRenderer Renderer, float Distance)> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
-    readonly Comparison<(MeshRenderer Renderer, float Distance)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    readonly List<Queued> blended = new();
+    readonly List<Queued> opaque = new();
+    readonly Comparison<Queued> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    readonly Comparison<Queued> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+
+    /// <summary>A mesh that passed the view test, with its placement and its squared distance from the eye.</summary>
+    readonly record struct Queued(MeshRenderer Renderer, Matrix4x4 World, float Distance);
     RaylibLitShader? shader;
     Raylib_cs.Material material;
     Mesh? sky;
@@ -128,24 +131,25 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             if (!frustum.MaySee(r.mesh.bounds, world)) continue;
             if (r.material.transparent || r.material.additive)
             {
-                blended.Add((r, Vector3.DistanceSquared(eye, r.transform.position)));
+                blended.Add(new Queued(r, world, Vector3.DistanceSquared(eye, r.transform.position)));
                 continue;
             }
-            opaque.Add((r, Vector3.DistanceSquared(eye, r.transform.position)));
+            opaque.Add(new Queued(r, world, Vector3.DistanceSquared(eye, r.transform.position)));
         }
         // Near to far: what stands in front hides what is behind before it is shaded.
         opaque.Sort(nearFirst);
-        foreach (var (r, _) in opaque) Draw(r.mesh!, r.material!, r.transform.localToWorldMatrix);
+        foreach (var q in opaque) Draw(q.Renderer.mesh!, q.Renderer.material!, q.World);
         // The sky last among the solid: only where nothing stands in front of it is it drawn at all.
         if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(eye, camera.farClipPlane);
         if (blended.Count > 0)
         {
             blended.Sort(farFirst);
             Rlgl.DisableDepthMask();
-            foreach (var (r, _) in blended)
+            foreach (var q in blended)
             {
+                var r = q.Renderer;
                 Raylib_cs.Raylib.BeginBlendMode(r.material!.additive ? BlendMode.Additive : BlendMode.Alpha);
-                Draw(r.mesh!, r.material, r.transform.localToWorldMatrix);
+                Draw(r.mesh!, r.material, q.World);
                 Raylib_cs.Raylib.EndBlendMode();
             }
             Rlgl.EnableDepthMask();
