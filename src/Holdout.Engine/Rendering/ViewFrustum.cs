@@ -4,8 +4,8 @@ namespace Holdout.Engine.Rendering;
 
 /// <summary>
 /// The volume a camera sees, in its own space (looking along +z), for skipping meshes that cannot show.
-/// A mesh is tested by the sphere around its bounds, so the test may keep a mesh just outside but never
-/// drops one that shows.
+/// A mesh is tested by its placed bounding box plane by plane, so the test may keep a mesh just outside a
+/// corner but never drops one that shows.
 /// </summary>
 public readonly struct ViewFrustum
 {
@@ -40,14 +40,30 @@ public readonly struct ViewFrustum
         return MathF.Abs(p.Y) * sideY - p.Z * sideZy <= radius;
     }
 
-    /// <summary>Whether a mesh with these local bounds, placed by <paramref name="localToWorld"/>, may be seen.</summary>
+    /// <summary>
+    /// Whether a mesh with these local bounds, placed by <paramref name="localToWorld"/>, may be seen: the placed
+    /// box against each plane (a long flat mesh behind or beside the view is dropped, where its sphere would reach in).
+    /// </summary>
     public bool MaySee(Bounds localBounds, Matrix4x4 localToWorld)
     {
-        var centre = Vector3.Transform(localBounds.center, localToWorld);
-        float scale = MathF.Sqrt(MathF.Max(
-            new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).LengthSquared(),
-            MathF.Max(new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).LengthSquared(),
-                new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).LengthSquared())));
-        return MaySee(centre, localBounds.extents.Length() * scale);
+        var toCamera = localToWorld * worldToCamera;
+        var c = Vector3.Transform(localBounds.center, toCamera);
+        var e = localBounds.extents;
+        // The box's half axes in camera space.
+        var ax = new Vector3(toCamera.M11, toCamera.M12, toCamera.M13) * e.X;
+        var ay = new Vector3(toCamera.M21, toCamera.M22, toCamera.M23) * e.Y;
+        var az = new Vector3(toCamera.M31, toCamera.M32, toCamera.M33) * e.Z;
+        float depth = MathF.Abs(ax.Z) + MathF.Abs(ay.Z) + MathF.Abs(az.Z);
+        if (c.Z + depth < near || c.Z - depth > far) return false;
+        if (Beyond(c, ax, ay, az, sideX, 0f, sideZx) || Beyond(c, ax, ay, az, -sideX, 0f, sideZx)) return false;
+        return !Beyond(c, ax, ay, az, 0f, sideY, sideZy) && !Beyond(c, ax, ay, az, 0f, -sideY, sideZy);
+    }
+
+    /// <summary>Whether the box lies wholly outside the side plane with outward normal (nx, ny, −nz).</summary>
+    static bool Beyond(Vector3 c, Vector3 ax, Vector3 ay, Vector3 az, float nx, float ny, float nz)
+    {
+        var n = new Vector3(nx, ny, -nz);
+        float reach = MathF.Abs(Vector3.Dot(n, ax)) + MathF.Abs(Vector3.Dot(n, ay)) + MathF.Abs(Vector3.Dot(n, az));
+        return Vector3.Dot(n, c) > reach;
     }
 }

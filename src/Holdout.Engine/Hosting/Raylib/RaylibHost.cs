@@ -71,16 +71,33 @@ public sealed class RaylibHost : GameHost
 
     protected override void PumpAudio() => audio?.Pump(Time.unscaledDeltaTime);
 
+    /// <summary>
+    /// Shows the frame drawn last time, then draws this one and hands it to the GL without waiting for it: a
+    /// software rasteriser then fills it while the game steps the next frame, instead of the two taking turns.
+    /// </summary>
     protected override void Draw()
     {
+        PresentDrawnFrame();
         if (Application.targetFrameRate > 0) Raylib_cs.Raylib.SetTargetFPS(Application.targetFrameRate);
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(
             (byte)(ClearColor.X * 255), (byte)(ClearColor.Y * 255), (byte)(ClearColor.Z * 255), (byte)255));
         world.DrawCameras();
         ui.DrawAll();
-        Raylib_cs.Raylib.EndDrawing();
+        OpenGl.Flush();
+        // Read back once all is sent (the flush draws raylib's queued shapes) and before the swap.
         if (screenshots.Remove(FramesRun + 1, out var path)) SaveScreenshot(path);
+        frameDrawn = true;
+    }
+
+    bool frameDrawn;
+
+    /// <summary>Swaps in the frame left drawn (with raylib's frame pacing and event polling), if there is one.</summary>
+    void PresentDrawnFrame()
+    {
+        if (!frameDrawn) return;
+        frameDrawn = false;
+        Raylib_cs.Raylib.EndDrawing();
     }
 
     static void SaveScreenshot(string path)
@@ -94,10 +111,19 @@ public sealed class RaylibHost : GameHost
         else Debug.LogError("Screenshot could not be saved: " + path);
     }
 
-    static void UpdateScreen()
+    /// <summary>Frames between looks at which monitor the window is on: each look is a round trip to the display server.</summary>
+    const int Monitor_Check_Frames = 120;
+    int framesSinceMonitorCheck = Monitor_Check_Frames;
+
+    void UpdateScreen()
     {
-        Screen.width = Raylib_cs.Raylib.GetScreenWidth();
-        Screen.height = Raylib_cs.Raylib.GetScreenHeight();
+        int width = Raylib_cs.Raylib.GetScreenWidth(), height = Raylib_cs.Raylib.GetScreenHeight();
+        bool resized = width != Screen.width || height != Screen.height;
+        Screen.width = width;
+        Screen.height = height;
+        // A window moved to another monitor is seen within a couple of seconds; a resize at once.
+        if (!resized && ++framesSinceMonitorCheck < Monitor_Check_Frames) return;
+        framesSinceMonitorCheck = 0;
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         float physicalMm = Raylib_cs.Raylib.GetMonitorPhysicalWidth(monitor);
         float pixels = Raylib_cs.Raylib.GetMonitorWidth(monitor);
@@ -108,6 +134,7 @@ public sealed class RaylibHost : GameHost
     {
         if (closed) return;
         closed = true;
+        PresentDrawnFrame();
         audio?.Dispose();
         world.Dispose();
         Raylib_cs.Raylib.CloseWindow();

@@ -5,7 +5,10 @@ using Material = Holdout.Engine.Rendering.Material;
 
 namespace Holdout.Engine.Hosting.Raylib;
 
-/// <summary>The world's shader: a sun, a few point lights, ambient light, emission and distance fog.</summary>
+/// <summary>
+/// The world's shader: a sun, a few point lights, ambient light, emission and distance fog. The flat variant
+/// takes each face's normal and colour from its last corner (meshes laid out by <see cref="FlatMeshLayout"/>).
+/// </summary>
 internal sealed class RaylibLitShader : IDisposable
 {
     public const int MaxPointLights = 4;
@@ -94,9 +97,11 @@ internal sealed class RaylibLitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public RaylibLitShader()
+    public RaylibLitShader(bool flatFaces)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = flatFaces
+            ? Raylib_cs.Raylib.LoadShaderFromMemory(Flat(VertexSource, "out"), Flat(FragmentSource, "in"))
+            : Raylib_cs.Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         emission = Location("emission");
         unlit = Location("unlit");
         useFog = Location("useFog");
@@ -112,6 +117,10 @@ internal sealed class RaylibLitShader : IDisposable
         pointColor = Location("pointColor");
         pointRange = Location("pointRange");
     }
+
+    static string Flat(string source, string direction) => source
+        .Replace($"{direction} vec3 fragNormal;", $"flat {direction} vec3 fragNormal;")
+        .Replace($"{direction} vec4 fragColor;", $"flat {direction} vec4 fragColor;");
 
     public bool IsReady => Raylib_cs.Raylib.IsShaderValid(Shader);
 

@@ -5,33 +5,47 @@ namespace Holdout.Engine.Hosting.Raylib;
 
 /// <summary>
 /// GPU copies of meshes, uploaded on first draw and again when a mesh changes, and released once their mesh is
-/// gone (every battle builds its map anew; the old map's copies must not pile up).
+/// gone (every battle builds its map anew; the old map's copies must not pile up). Flat-shaded meshes go up
+/// with shared corners (<see cref="FlatMeshLayout"/>) and must be drawn by the flat-shading program.
 /// </summary>
 internal sealed class RaylibMeshCache : IDisposable
 {
     sealed class Uploaded
     {
         public RlMesh Mesh;
+        public bool Flat;
         public int Version;
         public required WeakReference<Mesh> Owner;
     }
 
     readonly List<Uploaded> all = new();
 
-    public RlMesh Get(Mesh mesh)
+    /// <summary>The GPU copy of <paramref name="mesh"/>; <paramref name="flat"/> tells which program draws it.</summary>
+    public RlMesh Get(Mesh mesh, out bool flat)
     {
         if (mesh.BackendHandle is Uploaded u)
         {
-            if (u.Version == mesh.Version) return u.Mesh;
-            Raylib_cs.Raylib.UnloadMesh(u.Mesh);
-            u.Mesh = Upload(mesh);
-            u.Version = mesh.Version;
+            if (u.Version != mesh.Version)
+            {
+                Raylib_cs.Raylib.UnloadMesh(u.Mesh);
+                (u.Mesh, u.Flat) = UploadBest(mesh);
+                u.Version = mesh.Version;
+            }
+            flat = u.Flat;
             return u.Mesh;
         }
-        u = new Uploaded { Mesh = Upload(mesh), Version = mesh.Version, Owner = new WeakReference<Mesh>(mesh) };
+        var (uploaded, isFlat) = UploadBest(mesh);
+        u = new Uploaded { Mesh = uploaded, Flat = isFlat, Version = mesh.Version, Owner = new WeakReference<Mesh>(mesh) };
         mesh.BackendHandle = u;
         all.Add(u);
+        flat = isFlat;
         return u.Mesh;
+    }
+
+    static (RlMesh Mesh, bool Flat) UploadBest(Mesh mesh)
+    {
+        var shared = FlatMeshLayout.Build(mesh);
+        return shared != null ? (Upload(shared), true) : (Upload(mesh), false);
     }
 
     static RlMesh Upload(Mesh mesh)

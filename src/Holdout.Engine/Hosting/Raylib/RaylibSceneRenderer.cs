@@ -26,13 +26,16 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     /// <summary>A mesh that passed the view test, with its placement and its squared distance from the eye.</summary>
     readonly record struct Queued(MeshRenderer Renderer, Matrix4x4 World, float Distance);
-    RaylibLitShader? shader;
+    // Smooth for meshes whose corners differ (the sky, fading rings), flat for shared-corner meshes.
+    RaylibLitShader? shader, flatShader;
     Raylib_cs.Material material;
     Mesh? sky;
     readonly Material skyMaterial = new() { unlit = true, noFog = true, doubleSided = true };
     (Color Top, Color Horizon, Color Ground) skyColors;
     RenderTexture2D pixelTarget;
     const int Sweep_Interval_Frames = 600;
+    /// <summary>Solid meshes sent between flushes: the nearest (most hiding) are filled while the rest are sent.</summary>
+    const int Flush_Every_Draws = 60;
     int framesSinceSweep;
     bool hasPixelTarget;
 
@@ -60,9 +63,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     bool EnsureShader()
     {
-        if (shader != null) return shader.IsReady;
-        shader = new RaylibLitShader();
-        if (!shader.IsReady)
+        if (shader != null) return shader.IsReady && flatShader!.IsReady;
+        shader = new RaylibLitShader(flatFaces: false);
+        flatShader = new RaylibLitShader(flatFaces: true);
+        if (!shader.IsReady || !flatShader.IsReady)
         {
             Debug.LogError("The world shader could not be compiled; the 3D view is not drawn.");
             return false;
@@ -102,7 +106,9 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
         Begin3D(camera, pixelated ? pixelTarget.Texture.Width : width, pixelated ? pixelTarget.Texture.Height : height);
         var eye = camera.transform.position;
-        shader!.SetScene(eye, Sun(), Light.Enabled);
+        var sun = Sun();
+        shader!.SetScene(eye, sun, Light.Enabled);
+        flatShader!.SetScene(eye, sun, Light.Enabled);
         float aspect = pixelated ? (float)pixelTarget.Texture.Width / pixelTarget.Texture.Height : (float)width / Math.Max(1, height);
         DrawRenderers(camera, eye, ViewFrustum.Of(camera, aspect));
         End3D();
@@ -138,7 +144,12 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
         // Near to far: what stands in front hides what is behind before it is shaded.
         opaque.Sort(nearFirst);
-        foreach (var q in opaque) Draw(q.Renderer.mesh!, q.Renderer.material!, q.World);
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var q = opaque[i];
+            Draw(q.Renderer.mesh!, q.Renderer.material!, q.World);
+            if ((i + 1) % Flush_Every_Draws == 0) OpenGl.Flush();
+        }
         // The sky last among the solid: only where nothing stands in front of it is it drawn at all.
         if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(eye, camera.farClipPlane);
         if (blended.Count > 0)
@@ -160,8 +171,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     void Draw(Mesh mesh, Material m, Matrix4x4 world)
     {
         if (mesh.vertexCount == 0) return;
-        var gpu = meshes.Get(mesh);
-        shader!.SetMaterial(m);
+        var gpu = meshes.Get(mesh, out bool flat);
+        var program = flat ? flatShader! : shader!;
+        program.SetMaterial(m);
+        material.Shader = program.Shader;
         material.Maps[0].Color = Bytes(m.color);
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(world));
@@ -274,5 +287,6 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         effects.Dispose();
         if (hasPixelTarget) Raylib_cs.Raylib.UnloadRenderTexture(pixelTarget);
         shader?.Dispose();
+        flatShader?.Dispose();
     }
 }
