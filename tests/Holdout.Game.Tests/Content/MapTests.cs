@@ -210,6 +210,42 @@ public sealed class MapTests : IDisposable
         Assert.True(groundFaces >= open.Count, "ground under every open point");
     }
 
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void The_ground_is_sealed_where_tile_sizes_meet_and_nothing_is_kept_under_it(string which)
+    {
+        var map = Build(which);
+        var edges = new Dictionary<(Vector3, Vector3), int>();
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        // The merged scenery, laid out in map space (barrels and moving parts have their own).
+        foreach (var r in map.Root.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.name.StartsWith("Map_")))
+        {
+            var v = r.mesh!.vertices;
+            var t = r.mesh.triangles;
+            for (int i = 0; i < t.Length; i += 3)
+            {
+                Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+                var facing = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+                bool underside = a.Y <= 0.02f && b.Y <= 0.02f && c.Y <= 0.02f && facing.Y < -0.99f;
+                bool sunk = a.Y < 0f && b.Y < 0f && c.Y < 0f;
+                Assert.False(underside || sunk, $"{which}/{r.name}: a face that cannot be seen, under or on the floor at {a}");
+                if (a.Y != 0f || b.Y != 0f || c.Y != 0f) continue;
+                foreach (var (p, q) in new[] { (a, b), (b, c), (c, a) })
+                {
+                    var key = p.X < q.X || (p.X == q.X && p.Z < q.Z) ? (p, q) : (q, p);
+                    edges[key] = edges.GetValueOrDefault(key) + 1;
+                    min = Vector2.Min(min, new Vector2(p.X, p.Z));
+                    max = Vector2.Max(max, new Vector2(p.X, p.Z));
+                }
+            }
+        }
+        // Inside, every side is shared by two faces: a corner sitting on another tile's side would leave a seam.
+        bool OnRim(Vector3 p, Vector3 q) =>
+            (p.X == min.X && q.X == min.X) || (p.X == max.X && q.X == max.X) || (p.Z == min.Y && q.Z == min.Y) || (p.Z == max.Y && q.Z == max.Y);
+        var open = edges.Where(e => e.Value != 2 && !OnRim(e.Key.Item1, e.Key.Item2)).Select(e => e.Key).ToList();
+        Assert.True(open.Count == 0, $"{which}: {open.Count} unshared ground sides, first {open.FirstOrDefault()}");
+    }
+
     static bool Inside(Vector2 p, Vector3 a, Vector3 b, Vector3 c)
     {
         static float Side(Vector2 p, Vector3 u, Vector3 v) => (v.X - u.X) * (p.Y - u.Z) - (v.Z - u.Z) * (p.X - u.X);

@@ -13,39 +13,36 @@ internal sealed class RaylibMeshCache : IDisposable
     sealed class Uploaded
     {
         public RlMesh Mesh;
-        public bool Flat;
+        /// <summary>The shared-corner copy that was sent (what a batch copies from); null when the mesh went as it is.</summary>
+        public Mesh? Layout;
         public int Version;
         public required WeakReference<Mesh> Owner;
     }
 
     readonly List<Uploaded> all = new();
 
-    /// <summary>The GPU copy of <paramref name="mesh"/>; <paramref name="flat"/> tells which program draws it.</summary>
-    public RlMesh Get(Mesh mesh, out bool flat)
+    /// <summary>
+    /// The GPU copy of <paramref name="mesh"/>. <paramref name="flat"/> tells which program draws it, and
+    /// <paramref name="sent"/> is the mesh as it went up (its shared-corner copy, or itself).
+    /// </summary>
+    public RlMesh Get(Mesh mesh, out bool flat, out Mesh sent)
     {
-        if (mesh.BackendHandle is Uploaded u)
+        if (mesh.BackendHandle is not Uploaded u)
         {
-            if (u.Version != mesh.Version)
-            {
-                Raylib_cs.Raylib.UnloadMesh(u.Mesh);
-                (u.Mesh, u.Flat) = UploadBest(mesh);
-                u.Version = mesh.Version;
-            }
-            flat = u.Flat;
-            return u.Mesh;
+            u = new Uploaded { Version = mesh.Version - 1, Owner = new WeakReference<Mesh>(mesh) };
+            mesh.BackendHandle = u;
+            all.Add(u);
         }
-        var (uploaded, isFlat) = UploadBest(mesh);
-        u = new Uploaded { Mesh = uploaded, Flat = isFlat, Version = mesh.Version, Owner = new WeakReference<Mesh>(mesh) };
-        mesh.BackendHandle = u;
-        all.Add(u);
-        flat = isFlat;
+        else if (u.Version != mesh.Version) Raylib_cs.Raylib.UnloadMesh(u.Mesh);
+        if (u.Version != mesh.Version)
+        {
+            u.Layout = FlatMeshLayout.Build(mesh);
+            u.Mesh = Upload(u.Layout ?? mesh);
+            u.Version = mesh.Version;
+        }
+        flat = u.Layout != null;
+        sent = u.Layout ?? mesh;
         return u.Mesh;
-    }
-
-    static (RlMesh Mesh, bool Flat) UploadBest(Mesh mesh)
-    {
-        var shared = FlatMeshLayout.Build(mesh);
-        return shared != null ? (Upload(shared), true) : (Upload(mesh), false);
     }
 
     static RlMesh Upload(Mesh mesh)

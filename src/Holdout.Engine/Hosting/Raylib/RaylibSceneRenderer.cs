@@ -21,6 +21,8 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     readonly RaylibEffectRenderer effects = new();
     readonly List<Queued> blended = new();
     readonly List<Queued> opaque = new();
+    readonly List<Queued> single = new();
+    readonly RaylibBatches batches;
     readonly Comparison<Queued> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     readonly Comparison<Queued> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
@@ -34,10 +36,13 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     (Color Top, Color Horizon, Color Ground) skyColors;
     RenderTexture2D pixelTarget;
     const int Sweep_Interval_Frames = 600;
-    /// <summary>Solid meshes sent between flushes: the nearest (most hiding) are filled while the rest are sent.</summary>
-    const int Flush_Every_Draws = 60;
+    /// <summary>Vertices sent between flushes: what is sent first (the nearest, most hiding) is filled while the rest is sent.</summary>
+    const int Flush_Every_Vertices = 8000;
+    int sentSinceFlush;
     int framesSinceSweep;
     bool hasPixelTarget;
+
+    public RaylibSceneRenderer() => batches = new RaylibBatches(meshes, DrawBatch);
 
     /// <summary>Draws the cameras; false when there is none (the host then shows its backdrop).</summary>
     public bool DrawCameras()
@@ -142,13 +147,22 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             }
             opaque.Add(new Queued(r, world, Vector3.DistanceSquared(eye, r.transform.position)));
         }
-        // Near to far: what stands in front hides what is behind before it is shaded.
+        // Near to far: what stands in front hides what is behind before it is shaded. Small meshes go first,
+        // gathered into a few batches (they are mostly the near, moving things); the rest one by one.
         opaque.Sort(nearFirst);
+        single.Clear();
         for (int i = 0; i < opaque.Count; i++)
         {
             var q = opaque[i];
+            if (!batches.TryAdd(q.Renderer.mesh!, q.Renderer.material!, q.World)) single.Add(q);
+        }
+        batches.DrawAll();
+        FlushWhenDue();
+        for (int i = 0; i < single.Count; i++)
+        {
+            var q = single[i];
             Draw(q.Renderer.mesh!, q.Renderer.material!, q.World);
-            if ((i + 1) % Flush_Every_Draws == 0) OpenGl.Flush();
+            FlushWhenDue();
         }
         // The sky last among the solid: only where nothing stands in front of it is it drawn at all.
         if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(eye, camera.farClipPlane);
@@ -168,10 +182,18 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         effects.Draw(camera, eye);
     }
 
+    void FlushWhenDue()
+    {
+        if (sentSinceFlush < Flush_Every_Vertices) return;
+        OpenGl.Flush();
+        sentSinceFlush = 0;
+    }
+
     void Draw(Mesh mesh, Material m, Matrix4x4 world)
     {
         if (mesh.vertexCount == 0) return;
-        var gpu = meshes.Get(mesh, out bool flat);
+        var gpu = meshes.Get(mesh, out bool flat, out var sent);
+        sentSinceFlush += sent.vertexCount;
         var program = flat ? flatShader! : shader!;
         program.SetMaterial(m);
         material.Shader = program.Shader;
@@ -179,6 +201,17 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(world));
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawBatch(MeshBatchBuffer buffer, RaylibMeshBatch gpu, Material look)
+    {
+        flatShader!.SetMaterial(look);
+        material.Shader = flatShader.Shader;
+        material.Maps[0].Color = Raylib_cs.Color.White;
+        if (look.doubleSided) Rlgl.DisableBackfaceCulling();
+        sentSinceFlush += buffer.VertexCount;
+        gpu.Draw(buffer, material);
+        if (look.doubleSided) Rlgl.EnableBackfaceCulling();
     }
 
     void DrawSky(Vector3 eye, float far)
@@ -283,6 +316,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     public void Dispose()
     {
+        batches.Dispose();
         meshes.Dispose();
         effects.Dispose();
         if (hasPixelTarget) Raylib_cs.Raylib.UnloadRenderTexture(pixelTarget);

@@ -100,6 +100,32 @@ public sealed class MapKit
         Flush(far, farMaterial, "Map_Far");
     }
 
+    /// <summary>How high a face turned down may lie and still count as resting on the ground.</summary>
+    const float Underfoot_Height = 0.02f;
+
+    /// <summary>
+    /// Leaves out the undersides of what stands on the ground (box bottoms) and faces wholly sunk under it
+    /// (half-buried rubble): the view is always above the ground, so they can never be seen, yet each would
+    /// still be sent and turned away every frame.
+    /// </summary>
+    static void DropFacesUnderfoot(Mesh mesh)
+    {
+        var v = mesh.vertices;
+        var n = mesh.normals;
+        var t = mesh.triangles;
+        var kept = new List<int>(t.Length);
+        for (int i = 0; i + 2 < t.Length; i += 3)
+        {
+            int a = t[i], b = t[i + 1], c = t[i + 2];
+            bool sunk = v[a].Y < 0f && v[b].Y < 0f && v[c].Y < 0f;
+            bool underside = n.Length == v.Length && n[a].Y < -0.99f
+                && v[a].Y <= Underfoot_Height && v[b].Y <= Underfoot_Height && v[c].Y <= Underfoot_Height;
+            if (sunk || underside) continue;
+            kept.Add(a); kept.Add(b); kept.Add(c);
+        }
+        if (kept.Count != t.Length) mesh.triangles = kept.ToArray();
+    }
+
     MeshBuilder Ready(MeshBuilder b, Material m, string name)
     {
         b.ResetPlacement();
@@ -111,6 +137,7 @@ public sealed class MapKit
     {
         if (b.vertexCount == 0) return;
         var mesh = b.ToMesh(name + "_" + chunk);
+        DropFacesUnderfoot(mesh);
         Part(name + "_" + chunk++, mesh, m, Vector3.Zero, Quaternion.Identity);
         b.Clear();
     }

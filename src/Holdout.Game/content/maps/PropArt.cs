@@ -62,23 +62,4 @@ public static partial class PropArt
             b.AddQuad(p0 * inner, p1 * inner, p1, p0);
         }
     }
-
-    /// <summary>
-    /// The ground as tiles with slightly varied tones (no flat plane of one colour), from <paramref name="min"/>
-    /// to <paramref name="max"/> on the floor; <paramref name="tone"/> picks a tile's colour from its centre.
-    /// </summary>
-    public static void Ground(MapKit k, Vector2 min, Vector2 max, float tile, Func<Vector2, Color> tone, float variation = 0.05f)
-    {
-        for (float z = min.Y; z < max.Y; z += tile)
-        for (float x = min.X; x < max.X; x += tile)
-        {
-            var b = k.Lit;
-            // a slow swell of light and dark under the per-tile speckle, so the tiling does not read as a grid
-            float cx = x + tile / 2, cz = z + tile / 2;
-            float swell = 1f + 0.05f * (MathF.Sin(cx * 0.13f + cz * 0.07f) + MathF.Sin(cx * 0.05f - cz * 0.11f));
-            var c = k.Vary(tone(new Vector2(cx, cz)), variation);
-            b.color = new Color(MathX.Clamp01(c.r * swell), MathX.Clamp01(c.g * swell), MathX.Clamp01(c.b * swell), c.a);
-            b.AddQuad(new Vector3(x, 0, z), new Vector3(x, 0, z + tile), new Vector3(x + tile, 0, z + tile), new Vector3(x + tile, 0, z));
-        }
-    }
 }

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using Color = Holdout.Engine.UI.Color;
+using Material = Holdout.Engine.Rendering.Material;
+using Mesh = Holdout.Engine.Rendering.Mesh;
+
+namespace Holdout.Engine.Hosting.Raylib;
+
+/// <summary>
+/// Gathers small flat-shaded solid meshes by look (emission, lit or not, fog, sides) and draws each look's
+/// gathering at once. On a software GL a draw costs as much as a few hundred vertices, and a crowd of jointed
+/// bodies is a few hundred draws of small parts.
+/// </summary>
+internal sealed class RaylibBatches : IDisposable
+{
+    /// <summary>Meshes with more vertices than this (as sent) are drawn alone: copying them would cost more than a draw.</summary>
+    public const int Largest_Batched_Mesh = 1024;
+    const int Vertex_Capacity = 32768;
+    const int Index_Capacity = Vertex_Capacity * 3;
+
+    readonly record struct Look(Color Emission, bool Unlit, bool NoFog, bool DoubleSided)
+    {
+        public static Look Of(Material m) => new(m.emission, m.unlit, m.noFog, m.doubleSided);
+    }
+
+    sealed class Slot(Look look)
+    {
+        public readonly Look Look = look;
+        public readonly MeshBatchBuffer Buffer = new(Vertex_Capacity, Index_Capacity);
+        public readonly RaylibMeshBatch Gpu = new(Vertex_Capacity, Index_Capacity);
+        public readonly Material Material = new(Color.White)
+        {
+            name = "Batch", emission = look.Emission, unlit = look.Unlit, noFog = look.NoFog, doubleSided = look.DoubleSided,
+        };
+    }
+
+    readonly List<Slot> slots = new();
+    readonly RaylibMeshCache meshes;
+    readonly Action<MeshBatchBuffer, RaylibMeshBatch, Material> draw;
+    bool unavailable;
+
+    /// <param name="draw">Draws one gathering with the flat program and the look's material.</param>
+    public RaylibBatches(RaylibMeshCache meshes, Action<MeshBatchBuffer, RaylibMeshBatch, Material> draw)
+    {
+        this.meshes = meshes;
+        this.draw = draw;
+    }
+
+    /// <summary>Gathers the mesh placed by <paramref name="world"/>; false when it must be drawn on its own.</summary>
+    public bool TryAdd(Mesh mesh, Material material, in Matrix4x4 world)
+    {
+        if (unavailable || mesh.vertexCount == 0 || mesh.vertexCount > Largest_Batched_Mesh * 4) return false;
+        meshes.Get(mesh, out bool flat, out var sent);
+        if (!flat || sent.vertexCount > Largest_Batched_Mesh) return false;
+        var slot = SlotFor(Look.Of(material));
+        if (slot == null) return false;
+        if (!slot.Buffer.Fits(sent)) Send(slot);
+        return slot.Buffer.TryAppend(sent, world, material.color);
+    }
+
+    /// <summary>Draws and empties every gathering.</summary>
+    public void DrawAll()
+    {
+        for (int i = 0; i < slots.Count; i++) Send(slots[i]);
+    }
+
+    void Send(Slot slot)
+    {
+        if (slot.Buffer.IndexCount == 0) return;
+        draw(slot.Buffer, slot.Gpu, slot.Material);
+        slot.Buffer.Clear();
+    }
+
+    Slot? SlotFor(Look look)
+    {
+        for (int i = 0; i < slots.Count; i++)
+            if (slots[i].Look == look) return slots[i];
+        var slot = new Slot(look);
+        if (!slot.Gpu.IsReady)
+        {
+            slot.Gpu.Dispose();
+            unavailable = true;
+            Debug.LogWarning("Mesh batches could not be made on this GL; small meshes are drawn one by one.");
+            return null;
+        }
+        slots.Add(slot);
+        return slot;
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in slots) s.Gpu.Dispose();
+        slots.Clear();
+    }
+}
