@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Holdout.Engine.UI;
 
 namespace Holdout.Engine.Rendering;
@@ -10,29 +12,38 @@ namespace Holdout.Engine.Rendering;
 /// </summary>
 public sealed class MeshBatchBuffer
 {
-    readonly float[] positions;
-    readonly float[] normals;
-    readonly byte[] colors;
+    readonly Vector3[] positions;
+    readonly Vector3[] normals;
+    readonly uint[] colors;
     readonly ushort[] indices;
+
+    /// <summary>Each mesh's colours as packed bytes, made once per mesh version (they are copied every frame).</summary>
+    readonly ConditionalWeakTable<Mesh, PackedColors> packed = new();
+
+    sealed class PackedColors
+    {
+        public int Version = -1;
+        public uint[] Rgba = Array.Empty<uint>();
+    }
 
     public MeshBatchBuffer(int vertexCapacity, int indexCapacity)
     {
         if (vertexCapacity is < 3 or > Mesh.MaxVertices) throw new ArgumentOutOfRangeException(nameof(vertexCapacity));
         if (indexCapacity < 3) throw new ArgumentOutOfRangeException(nameof(indexCapacity));
-        positions = new float[vertexCapacity * 3];
-        normals = new float[vertexCapacity * 3];
-        colors = new byte[vertexCapacity * 4];
+        positions = new Vector3[vertexCapacity];
+        normals = new Vector3[vertexCapacity];
+        colors = new uint[vertexCapacity];
         indices = new ushort[indexCapacity];
     }
 
-    public int VertexCapacity => positions.Length / 3;
+    public int VertexCapacity => positions.Length;
     public int IndexCapacity => indices.Length;
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
 
-    public ReadOnlySpan<float> Positions => positions.AsSpan(0, VertexCount * 3);
-    public ReadOnlySpan<float> Normals => normals.AsSpan(0, VertexCount * 3);
-    public ReadOnlySpan<byte> Colors => colors.AsSpan(0, VertexCount * 4);
+    public ReadOnlySpan<float> Positions => MemoryMarshal.Cast<Vector3, float>(positions.AsSpan(0, VertexCount));
+    public ReadOnlySpan<float> Normals => MemoryMarshal.Cast<Vector3, float>(normals.AsSpan(0, VertexCount));
+    public ReadOnlySpan<byte> Colors => MemoryMarshal.AsBytes(colors.AsSpan(0, VertexCount));
     public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, IndexCount);
 
     public void Clear() => VertexCount = IndexCount = 0;
@@ -45,32 +56,55 @@ public sealed class MeshBatchBuffer
     public bool TryAppend(Mesh mesh, in Matrix4x4 world, Color tint)
     {
         if (!Fits(mesh)) return false;
-        var v = mesh.vertices;
+        var v = mesh.vertices.AsSpan();
         var n = mesh.normals;
-        var c = mesh.colors;
-        var t = mesh.triangles;
+        var t = mesh.triangles.AsSpan();
+        int start = VertexCount;
+        var toPositions = positions.AsSpan(start, v.Length);
+        var toNormals = normals.AsSpan(start, v.Length);
+        var toColors = colors.AsSpan(start, v.Length);
+        for (int i = 0; i < v.Length; i++) toPositions[i] = Vector3.Transform(v[i], world);
         // Normals follow the inverse transpose, so a stretched part still lights true.
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
-        int start = VertexCount;
-        for (int i = 0; i < v.Length; i++)
-        {
-            int at = (start + i) * 3;
-            var p = Vector3.Transform(v[i], world);
-            positions[at] = p.X; positions[at + 1] = p.Y; positions[at + 2] = p.Z;
-            var normal = Vector3.TransformNormal(n.Length == v.Length ? n[i] : Vector3.UnitY, normalMatrix);
-            normals[at] = normal.X; normals[at + 1] = normal.Y; normals[at + 2] = normal.Z;
-            var col = c.Length == v.Length ? c[i] : Color.White;
-            int ca = (start + i) * 4;
-            colors[ca] = Byte(col.r * tint.r);
-            colors[ca + 1] = Byte(col.g * tint.g);
-            colors[ca + 2] = Byte(col.b * tint.b);
-            colors[ca + 3] = Byte(col.a * tint.a);
-        }
-        for (int i = 0; i < t.Length; i++) indices[IndexCount + i] = (ushort)(start + t[i]);
+        if (n.Length == v.Length)
+            for (int i = 0; i < v.Length; i++) toNormals[i] = Vector3.TransformNormal(n[i], normalMatrix);
+        else
+            toNormals.Fill(Vector3.TransformNormal(Vector3.UnitY, normalMatrix));
+        var rgba = Packed(mesh);
+        if (tint == Color.White) rgba.CopyTo(toColors);
+        else Tint(rgba, toColors, tint);
+        var toIndices = indices.AsSpan(IndexCount, t.Length);
+        for (int i = 0; i < t.Length; i++) toIndices[i] = (ushort)(start + t[i]);
         VertexCount += v.Length;
         IndexCount += t.Length;
         return true;
     }
 
-    static byte Byte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+    ReadOnlySpan<uint> Packed(Mesh mesh)
+    {
+        var p = packed.GetOrCreateValue(mesh);
+        if (p.Version == mesh.Version) return p.Rgba;
+        var c = mesh.colors;
+        p.Rgba = new uint[mesh.vertexCount];
+        for (int i = 0; i < p.Rgba.Length; i++) p.Rgba[i] = Pack(c.Length == p.Rgba.Length ? c[i] : Color.White);
+        p.Version = mesh.Version;
+        return p.Rgba;
+    }
+
+    static void Tint(ReadOnlySpan<uint> from, Span<uint> to, Color tint)
+    {
+        uint tr = Byte(tint.r), tg = Byte(tint.g), tb = Byte(tint.b), ta = Byte(tint.a);
+        for (int i = 0; i < from.Length; i++)
+        {
+            uint c = from[i];
+            to[i] = Scale(c & 0xFF, tr) | Scale((c >> 8) & 0xFF, tg) << 8 | Scale((c >> 16) & 0xFF, tb) << 16 | Scale(c >> 24, ta) << 24;
+        }
+    }
+
+    static uint Scale(uint channel, uint by) => (channel * by + 127) / 255;
+
+    /// <summary>R, G, B, A bytes in memory order.</summary>
+    static uint Pack(Color c) => Byte(c.r) | Byte(c.g) << 8 | Byte(c.b) << 16 | (uint)Byte(c.a) << 24;
+
+    static uint Byte(float f) => (uint)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
 }

@@ -152,10 +152,11 @@ internal sealed class RaylibUiRenderer
         float dl = left * k, dr = right * k, dt = top * k, db = bottom * k;
         float shrink = MathF.Min(1f, MathF.Min(dest.Width / MathF.Max(dl + dr, 1e-3f), dest.Height / MathF.Max(dt + db, 1e-3f)));
         dl *= shrink; dr *= shrink; dt *= shrink; db *= shrink;
-        float[] sxs = { 0, left, sprite.width - right, sprite.width };
-        float[] sys = { 0, top, sprite.height - bottom, sprite.height };
-        float[] dxs = { x0, x0 + dl, x0 + dest.Width - dr, x0 + dest.Width };
-        float[] dys = { y0, y0 + dt, y0 + dest.Height - db, y0 + dest.Height };
+        // On the stack: every framed panel is sliced every frame.
+        ReadOnlySpan<float> sxs = stackalloc float[] { 0, left, sprite.width - right, sprite.width };
+        ReadOnlySpan<float> sys = stackalloc float[] { 0, top, sprite.height - bottom, sprite.height };
+        ReadOnlySpan<float> dxs = stackalloc float[] { x0, x0 + dl, x0 + dest.Width - dr, x0 + dest.Width };
+        ReadOnlySpan<float> dys = stackalloc float[] { y0, y0 + dt, y0 + dest.Height - db, y0 + dest.Height };
         for (int iy = 0; iy < 3; iy++)
         for (int ix = 0; ix < 3; ix++)
         {
