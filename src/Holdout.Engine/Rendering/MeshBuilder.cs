@@ -17,6 +17,14 @@ public sealed class MeshBuilder
 
     public Color color { get; set; } = Color.White;
 
+    /// <summary>Scales the segments and rings of round shapes (below 1 for plainer stand-ins seen from afar).</summary>
+    public float roundDetail { get; set; } = 1f;
+
+    /// <summary>Boxes whose largest side is below this are left out (small details of a plainer stand-in).</summary>
+    public float smallestBox { get; set; }
+
+    int Detailed(int count, int least) => Math.Max(least, (int)MathF.Round(count * roundDetail));
+
     public int vertexCount => vertices.Count;
 
     /// <summary>Later parts are placed by this transform (local to the mesh).</summary>
@@ -72,6 +80,7 @@ public sealed class MeshBuilder
 
     public void AddBox(Vector3 center, Vector3 size, Quaternion rotation)
     {
+        if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < smallestBox) return;
         var h = size * 0.5f;
         Vector3 P(float x, float y, float z) => center + Vector3.Transform(new Vector3(x * h.X, y * h.Y, z * h.Z), rotation);
         AddQuad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1));     // top
@@ -85,8 +94,8 @@ public sealed class MeshBuilder
     /// <summary>An ellipsoid with the given radii per axis.</summary>
     public void AddSphere(Vector3 center, Vector3 radii, int segments = 10, int rings = 6)
     {
-        segments = Math.Max(3, segments);
-        rings = Math.Max(2, rings);
+        segments = Detailed(segments, 3);
+        rings = Detailed(rings, 2);
         Vector3 P(int ring, int seg)
         {
             float theta = MathF.PI * ring / rings;
@@ -110,7 +119,7 @@ public sealed class MeshBuilder
     /// <summary>A tube from <paramref name="from"/> to <paramref name="to"/>, its radius changing from one end to the other, with end caps.</summary>
     public void AddCylinder(Vector3 from, Vector3 to, float radiusFrom, float radiusTo, int segments = 8, bool caps = true)
     {
-        segments = Math.Max(3, segments);
+        segments = Detailed(segments, 3);
         var axis = to - from;
         float length = axis.Length();
         if (length <= 0f) return;

@@ -8,6 +8,15 @@ public sealed class MeshRenderer : Behaviour
     public Mesh? mesh { get; set; }
     public Material? material { get; set; }
 
+    /// <summary>A plainer stand-in drawn instead of <see cref="mesh"/> once the camera is <see cref="farMeshDistance"/> or more away.</summary>
+    public Mesh? farMesh { get; set; }
+
+    public float farMeshDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The mesh to draw seen from this squared distance.</summary>
+    public Mesh? MeshAt(float squaredDistance) =>
+        farMesh != null && squaredDistance >= farMeshDistance * farMeshDistance ? farMesh : mesh;
+
     /// <summary>Enabled renderers on active objects, in no particular order.</summary>
     public static IReadOnlyList<MeshRenderer> Enabled => EnabledRenderers.Items;
 

@@ -61,4 +61,24 @@ public class MeshBuilderTests
         var e = Assert.Throws<InvalidOperationException>(mesh.Validate);
         Assert.Contains("index 3", e.Message);
     }
+
+    [Fact]
+    public void A_plainer_builder_gives_round_shapes_fewer_sides_and_leaves_small_boxes_out()
+    {
+        static Mesh Shapes(MeshBuilder b)
+        {
+            b.AddSphere(Vector3.Zero, 1f, 10, 6);
+            b.AddCylinder(Vector3.Zero, Vector3.UnitY, 0.5f, 0.5f, 8);
+            b.AddBox(Vector3.One, new Vector3(0.05f, 0.02f, 0.04f));
+            b.AddBox(Vector3.One, new Vector3(0.3f, 0.02f, 0.02f));
+            return b.ToMesh();
+        }
+        var full = Shapes(new MeshBuilder());
+        var plain = Shapes(new MeshBuilder { roundDetail = 0.5f, smallestBox = 0.1f });
+
+        // Sphere 10×6 (20 caps + 40 bands) and tube of 8 (8 sides + 16 caps), two boxes of 12.
+        Assert.Equal((20 + 2 * 40) + 8 * 2 + 16 + 24, full.triangles.Length / 3);
+        // Sphere 5×3 (10 caps + 5 bands), tube of 4, and only the long box.
+        Assert.Equal((10 + 2 * 5) + 4 * 2 + 8 + 12, plain.triangles.Length / 3);
+    }
 }

@@ -115,7 +115,8 @@ public class ZombieModelTests : IDisposable
         foreach (var index in ZombieLooks.Indices)
         {
             var meshes = ZombieMeshes.For(ZombieLooks.For(index));
-            var all = Enum.GetValues<ZombieBone>().Select(meshes.Part).Append(meshes.Eyes).Append(meshes.Shield).Append(meshes.BossWeapon);
+            var all = Enum.GetValues<ZombieBone>().SelectMany(b => new[] { meshes.Part(b), meshes.FarPart(b) })
+                .Append(meshes.Eyes).Append(meshes.Shield).Append(meshes.BossWeapon);
             foreach (var mesh in all.OfType<Mesh>())
             {
                 Assert.True(mesh.triangles.Length > 0 && mesh.triangles.Length % 3 == 0, mesh.name);
@@ -129,5 +130,28 @@ public class ZombieModelTests : IDisposable
                 Assert.True(volume > 0, $"{index} {mesh.name} encloses {volume}");
             }
         }
+    }
+
+    [Fact]
+    public void Far_parts_are_plainer_stand_ins_of_the_same_size_and_the_renderers_switch_to_them()
+    {
+        foreach (var index in ZombieLooks.Indices)
+        {
+            var meshes = ZombieMeshes.For(ZombieLooks.For(index));
+            int nearTotal = 0, farTotal = 0;
+            foreach (var bone in Enum.GetValues<ZombieBone>())
+            {
+                if (meshes.Part(bone) is not { } near) continue;
+                var far = meshes.FarPart(bone)!;
+                (nearTotal, farTotal) = (nearTotal + near.triangles.Length, farTotal + far.triangles.Length);
+                Assert.True(far.triangles.Length <= near.triangles.Length, $"{index} {bone}: {far.triangles.Length / 3} far triangles");
+                Assert.True(Vector3.Distance(near.bounds.size, far.bounds.size) < near.bounds.size.Length() * 0.25f, $"{index} {bone}: {far.bounds.size} for {near.bounds.size}");
+            }
+            Assert.True(farTotal * 10 < nearTotal * 7, $"{index}: {farTotal / 3} far triangles for {nearTotal / 3}");
+        }
+        var head = Build(ZombieFixture.Shipped_Rows()[0].Index).Ragdoll_OJ.Single(b => b.name.EndsWith("Head")).GetComponent<MeshRenderer>()!;
+        float d = ZombieMeshes.Far_Distance;
+        Assert.Same(head.mesh, head.MeshAt((d - 0.1f) * (d - 0.1f)));
+        Assert.Same(head.farMesh, head.MeshAt(d * d));
     }
 }

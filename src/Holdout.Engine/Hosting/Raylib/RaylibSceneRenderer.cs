@@ -26,8 +26,8 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     readonly Comparison<Queued> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     readonly Comparison<Queued> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
-    /// <summary>A mesh that passed the view test, with its placement and its squared distance from the eye.</summary>
-    readonly record struct Queued(MeshRenderer Renderer, Matrix4x4 World, float Distance);
+    /// <summary>A mesh that passed the view test (the renderer's near or far one), with its placement and its squared distance from the eye.</summary>
+    readonly record struct Queued(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World, float Distance);
     // Smooth for meshes whose corners differ (the sky, fading rings), flat for shared-corner meshes.
     RaylibLitShader? shader, flatShader;
     Raylib_cs.Material material;
@@ -139,13 +139,15 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             var r = all[i];
             if (r.mesh == null || r.material == null || (mask & (1 << r.gameObject.layer)) == 0) continue;
             var world = r.transform.localToWorldMatrix;
-            if (!frustum.MaySee(r.mesh.bounds, world)) continue;
+            float distance = Vector3.DistanceSquared(eye, world.Translation);
+            var mesh = r.MeshAt(distance)!;
+            if (!frustum.MaySee(mesh.bounds, world)) continue;
             if (r.material.transparent || r.material.additive)
             {
-                blended.Add(new Queued(r, world, Vector3.DistanceSquared(eye, r.transform.position)));
+                blended.Add(new Queued(r, mesh, world, distance));
                 continue;
             }
-            opaque.Add(new Queued(r, world, Vector3.DistanceSquared(eye, r.transform.position)));
+            opaque.Add(new Queued(r, mesh, world, distance));
         }
         // Near to far: what stands in front hides what is behind before it is shaded. Small meshes go first,
         // gathered into a few batches (they are mostly the near, moving things); the rest one by one.
@@ -154,14 +156,14 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         for (int i = 0; i < opaque.Count; i++)
         {
             var q = opaque[i];
-            if (!batches.TryAdd(q.Renderer.mesh!, q.Renderer.material!, q.World)) single.Add(q);
+            if (!batches.TryAdd(q.Mesh, q.Renderer.material!, q.World)) single.Add(q);
         }
         batches.DrawAll();
         FlushWhenDue();
         for (int i = 0; i < single.Count; i++)
         {
             var q = single[i];
-            Draw(q.Renderer.mesh!, q.Renderer.material!, q.World);
+            Draw(q.Mesh, q.Renderer.material!, q.World);
             FlushWhenDue();
         }
         // The sky last among the solid: only where nothing stands in front of it is it drawn at all.
@@ -174,7 +176,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             {
                 var r = q.Renderer;
                 Raylib_cs.Raylib.BeginBlendMode(r.material!.additive ? BlendMode.Additive : BlendMode.Alpha);
-                Draw(r.mesh!, r.material, q.World);
+                Draw(q.Mesh, r.material, q.World);
                 Raylib_cs.Raylib.EndBlendMode();
             }
             Rlgl.EnableDepthMask();

@@ -17,6 +17,10 @@ public sealed partial class ZombieMeshes
     static readonly Color Mouth = Color.Hex("2A0E0E");
 
     readonly Mesh?[] parts = new Mesh?[Enum.GetValues<ZombieBone>().Length];
+    readonly Mesh?[] farParts = new Mesh?[Enum.GetValues<ZombieBone>().Length];
+
+    /// <summary>From how far a zombie is drawn with its plainer parts: a head is then a dozen pixels tall.</summary>
+    public const float Far_Distance = 15f;
 
     public static ZombieMeshes For(ZombieLook look)
     {
@@ -37,6 +41,15 @@ public sealed partial class ZombieMeshes
             b.Clear();
             Build(b, look, p, bone);
             parts[(int)bone] = b.ToMesh($"zombie_{bone}");
+        }
+        // Seen from afar: round parts with fewer sides, and no nose, ears or stains.
+        var far = new MeshBuilder { roundDetail = 0.6f, smallestBox = 0.05f * p.Scale };
+        foreach (var bone in Enum.GetValues<ZombieBone>())
+        {
+            if (bone == ZombieBone.Spine) continue;
+            far.Clear();
+            Build(far, look, p, bone);
+            farParts[(int)bone] = far.ToMesh($"zombie_{bone}_far");
         }
         b.Clear();
         BuildEyes(b, p);
@@ -60,6 +73,9 @@ public sealed partial class ZombieMeshes
 
     /// <summary>The mesh of a bone's body, or null for the spine.</summary>
     public Mesh? Part(ZombieBone bone) => parts[(int)bone];
+
+    /// <summary>The plainer stand-in of a part, drawn from <see cref="Far_Distance"/> on.</summary>
+    public Mesh? FarPart(ZombieBone bone) => farParts[(int)bone];
 
     /// <summary>Glowing eyes, in the head body's space.</summary>
     public Mesh Eyes { get; }

@@ -59,6 +59,8 @@ public static class ZombieRig
             bodyGo.transform.localPosition = p.BodyCentreOf(bone);
             var renderer = bodyGo.AddComponent<MeshRenderer>();
             renderer.mesh = meshes.Part(bone);
+            renderer.farMesh = meshes.FarPart(bone);
+            renderer.farMeshDistance = ZombieMeshes.Far_Distance;
             renderer.material = Skin;
             var rb = bodyGo.AddComponent<Rigidbody>();
             rb.isKinematic = true;
