@@ -112,7 +112,7 @@ public sealed class RaylibHost : GameHost
     }
 
     /// <summary>Frames between looks at which monitor the window is on: each look is a round trip to the display server.</summary>
-    const int Monitor_Check_Frames = 120;
+    const int Monitor_Check_Frames = 600;
     int framesSinceMonitorCheck = Monitor_Check_Frames;
 
     void UpdateScreen()
@@ -121,7 +121,7 @@ public sealed class RaylibHost : GameHost
         bool resized = width != Screen.width || height != Screen.height;
         Screen.width = width;
         Screen.height = height;
-        // A window moved to another monitor is seen within a couple of seconds; a resize at once.
+        // A window moved to another monitor is seen within seconds; a resize at once.
         if (!resized && ++framesSinceMonitorCheck < Monitor_Check_Frames) return;
         framesSinceMonitorCheck = 0;
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
