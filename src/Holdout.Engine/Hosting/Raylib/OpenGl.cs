@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Holdout.Engine.Hosting.Raylib;
 
-/// <summary>The GL calls raylib does not offer: clearing only the depth buffer (a camera drawn over another) and flushing.</summary>
+/// <summary>
+/// The GL calls raylib does not offer: clearing only the depth buffer (a camera drawn over another) and
+/// flushing.
+/// </summary>
 internal static partial class OpenGl
 {
     const uint DepthBufferBit = 0x00000100;
@@ -31,8 +34,8 @@ internal static partial class OpenGl
         : new[] { "libGL.so.1", "libGL.so" };
 
     /// <summary>
-    /// Draws raylib's queued shapes and sends all to the GL without waiting for it. A software rasteriser only starts on a frame when
-    /// it is flushed; flushing as the frame goes lets its threads fill the screen while the rest is still sent.
+    /// Draws raylib's queued shapes and sends all to the GL without waiting for it. A software rasteriser only
+    /// starts on what is flushed; flushing as the frame goes lets its threads fill the screen while the rest is sent.
     /// </summary>
     public static void Flush()
     {

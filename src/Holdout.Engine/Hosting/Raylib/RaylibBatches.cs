@@ -13,7 +13,7 @@ namespace Holdout.Engine.Hosting.Raylib;
 /// </summary>
 internal sealed class RaylibBatches : IDisposable
 {
-    /// <summary>Meshes with more vertices than this (as sent) are drawn alone: copying them would cost more than a draw.</summary>
+    /// <summary>Meshes with more vertices than this (as sent) are drawn alone: copying them costs more than a draw.</summary>
     public const int Largest_Batched_Mesh = 1024;
     const int Vertex_Capacity = 32768;
     const int Index_Capacity = Vertex_Capacity * 3;

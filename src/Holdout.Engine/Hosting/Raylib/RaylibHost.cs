@@ -111,7 +111,7 @@ public sealed class RaylibHost : GameHost
         else Debug.LogError("Screenshot could not be saved: " + path);
     }
 
-    /// <summary>Frames between looks at which monitor the window is on: each look is a round trip to the display server.</summary>
+    /// <summary>Frames between looks at the window's monitor: each look is a round trip to the display server.</summary>
     const int Monitor_Check_Frames = 600;
     int framesSinceMonitorCheck = Monitor_Check_Frames;
 

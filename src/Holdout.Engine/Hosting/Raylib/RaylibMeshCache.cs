@@ -13,7 +13,7 @@ internal sealed class RaylibMeshCache : IDisposable
     sealed class Uploaded
     {
         public RlMesh Mesh;
-        /// <summary>The shared-corner copy that was sent (what a batch copies from); null when the mesh went as it is.</summary>
+        /// <summary>The shared-corner copy that was sent (a batch copies it); null when the mesh went as it is.</summary>
         public Mesh? Layout;
         public int Version;
         public required WeakReference<Mesh> Owner;

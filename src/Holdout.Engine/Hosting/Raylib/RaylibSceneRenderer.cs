@@ -26,7 +26,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     readonly Comparison<Queued> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     readonly Comparison<Queued> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
-    /// <summary>A mesh that passed the view test (the renderer's near or far one), with its placement and its squared distance from the eye.</summary>
+    /// <summary>
+    /// A mesh that passed the view test (the renderer's near or far one), with its placement and its squared
+    /// distance from the eye.
+    /// </summary>
     readonly record struct Queued(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World, float Distance);
     // Smooth for meshes whose corners differ (the sky, fading rings), flat for shared-corner meshes.
     RaylibLitShader? shader, flatShader;
@@ -36,7 +39,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     (Color Top, Color Horizon, Color Ground) skyColors;
     RenderTexture2D pixelTarget;
     const int Sweep_Interval_Frames = 600;
-    /// <summary>Vertices sent between flushes: what is sent first (the nearest, most hiding) is filled while the rest is sent.</summary>
+    /// <summary>Vertices sent between flushes: the first sent (nearest, most hiding) are filled as the rest is sent.</summary>
     const int Flush_Every_Vertices = 8000;
     int sentSinceFlush;
     int framesSinceSweep;
