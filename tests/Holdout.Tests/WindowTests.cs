@@ -50,6 +50,15 @@ public class WindowTests
         for (int x = 330; x < 950; x += 3)
             seen.Add((uint)image.GetPixel(x, y));
         Assert.True(seen.Count > 150, $"the world is drawn ({seen.Count} shades in the middle of the view)");
+        // The HUD is drawn over it: the red heart of the health panel in the top left corner.
+        bool heart = false;
+        for (int y = 25; y < 60 && !heart; y++)
+        for (int x = 30; x < 75 && !heart; x++)
+        {
+            var c = image.GetPixel(x, y);
+            heart = c.Red > 180 && c.Green < 90 && c.Blue < 90;
+        }
+        Assert.True(heart, "the HUD's health panel is in the picture");
         var log = File.ReadAllText(Path.Combine(data.Path, "logs", "holdout.log"));
         Assert.DoesNotContain(" E ", log);
     }
