@@ -49,8 +49,8 @@ internal sealed class RaylibBatches : IDisposable
     /// <summary>Gathers the mesh placed by <paramref name="world"/>; false when it must be drawn on its own.</summary>
     public bool TryAdd(Mesh mesh, Material material, in Matrix4x4 world)
     {
-        if (unavailable || mesh.vertexCount == 0 || mesh.vertexCount > Largest_Batched_Mesh * 4) return false;
-        meshes.Get(mesh, out bool flat, out var sent);
+        if (unavailable || mesh.vertexCount == 0) return false;
+        var sent = meshes.Sent(mesh, out bool flat);
         if (!flat || sent.vertexCount > Largest_Batched_Mesh) return false;
         var slot = SlotFor(Look.Of(material));
         if (slot == null) return false;

@@ -4,45 +4,70 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Holdout.Engine.Hosting.Raylib;
 
 /// <summary>
-/// GPU copies of meshes, uploaded on first draw and again when a mesh changes, and released once their mesh is
+/// GPU copies of meshes, uploaded on first draw and again after a change, and released once their mesh is
 /// gone (every battle builds its map anew; the old map's copies must not pile up). Flat-shaded meshes go up
 /// with shared corners (<see cref="FlatMeshLayout"/>) and must be drawn by the flat-shading program.
 /// </summary>
 internal sealed class RaylibMeshCache : IDisposable
 {
-    sealed class Uploaded
+    sealed class Copy
     {
-        public RlMesh Mesh;
-        /// <summary>The shared-corner copy that was sent (a batch copies it); null when the mesh went as it is.</summary>
+        /// <summary>The shared-corner copy (what goes up, and what a batch copies); null when the mesh goes as it is.</summary>
         public Mesh? Layout;
+        public RlMesh Mesh;
+        /// <summary>Whether <see cref="Mesh"/> is uploaded: a mesh only ever drawn in batches never is.</summary>
+        public bool Uploaded;
         public int Version;
         public required WeakReference<Mesh> Owner;
     }
 
-    readonly List<Uploaded> all = new();
+    readonly List<Copy> all = new();
 
     /// <summary>
-    /// The GPU copy of <paramref name="mesh"/>. <paramref name="flat"/> tells which program draws it, and
-    /// <paramref name="sent"/> is the mesh as it went up (its shared-corner copy, or itself).
+    /// The mesh as it goes to the GPU: its shared-corner copy, or itself. <paramref name="flat"/> tells which
+    /// program draws it.
     /// </summary>
-    public RlMesh Get(Mesh mesh, out bool flat, out Mesh sent)
+    public Mesh Sent(Mesh mesh, out bool flat)
     {
-        if (mesh.BackendHandle is not Uploaded u)
+        var copy = CopyOf(mesh);
+        flat = copy.Layout != null;
+        return copy.Layout ?? mesh;
+    }
+
+    /// <summary>The GPU copy of <paramref name="mesh"/>; <paramref name="flat"/> tells which program draws it.</summary>
+    public RlMesh Get(Mesh mesh, out bool flat)
+    {
+        var copy = CopyOf(mesh);
+        if (!copy.Uploaded)
         {
-            u = new Uploaded { Version = mesh.Version - 1, Owner = new WeakReference<Mesh>(mesh) };
-            mesh.BackendHandle = u;
-            all.Add(u);
+            copy.Mesh = Upload(copy.Layout ?? mesh);
+            copy.Uploaded = true;
         }
-        else if (u.Version != mesh.Version) Raylib_cs.Raylib.UnloadMesh(u.Mesh);
-        if (u.Version != mesh.Version)
+        flat = copy.Layout != null;
+        return copy.Mesh;
+    }
+
+    /// <summary>The mesh's entry, laid out again (and its GPU copy dropped) when the mesh has changed.</summary>
+    Copy CopyOf(Mesh mesh)
+    {
+        var copy = mesh.BackendHandle as Copy;
+        if (copy != null && copy.Version == mesh.Version) return copy;
+        if (copy == null)
         {
-            u.Layout = FlatMeshLayout.Build(mesh);
-            u.Mesh = Upload(u.Layout ?? mesh);
-            u.Version = mesh.Version;
+            copy = new Copy { Owner = new WeakReference<Mesh>(mesh) };
+            mesh.BackendHandle = copy;
+            all.Add(copy);
         }
-        flat = u.Layout != null;
-        sent = u.Layout ?? mesh;
-        return u.Mesh;
+        else Release(copy);
+        copy.Layout = FlatMeshLayout.Build(mesh);
+        copy.Version = mesh.Version;
+        return copy;
+    }
+
+    static void Release(Copy copy)
+    {
+        if (copy.Uploaded) Raylib_cs.Raylib.UnloadMesh(copy.Mesh);
+        copy.Uploaded = false;
     }
 
     static RlMesh Upload(Mesh mesh)
@@ -83,7 +108,7 @@ internal sealed class RaylibMeshCache : IDisposable
         for (int i = all.Count - 1; i >= 0; i--)
         {
             if (all[i].Owner.TryGetTarget(out _)) continue;
-            Raylib_cs.Raylib.UnloadMesh(all[i].Mesh);
+            Release(all[i]);
             all[i] = all[^1];
             all.RemoveAt(all.Count - 1);
         }
@@ -91,7 +116,7 @@ internal sealed class RaylibMeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var u in all) Raylib_cs.Raylib.UnloadMesh(u.Mesh);
+        foreach (var copy in all) Release(copy);
         all.Clear();
     }
 }

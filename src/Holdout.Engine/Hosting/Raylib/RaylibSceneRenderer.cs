@@ -197,8 +197,8 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     void Draw(Mesh mesh, Material m, Matrix4x4 world)
     {
         if (mesh.vertexCount == 0) return;
-        var gpu = meshes.Get(mesh, out bool flat, out var sent);
-        sentSinceFlush += sent.vertexCount;
+        var gpu = meshes.Get(mesh, out bool flat);
+        sentSinceFlush += gpu.VertexCount;
         var program = flat ? flatShader! : shader!;
         program.SetMaterial(m);
         material.Shader = program.Shader;

@@ -12,9 +12,6 @@ namespace Holdout.Game.Content.Hud;
 
 public static partial class BattleHud
 {
-    static readonly Vector2 Bottom_Left = new(0f, 0f);
-    static readonly Vector2 Bottom_Right = new(1f, 0f);
-
     /// <summary>The keys shown beside the buttons (the desktop's controls).</summary>
     public static readonly (string Button, string Icon, string Key, Vector2 Position, float Size)[] Buttons =
     {

@@ -10,10 +10,6 @@ namespace Holdout.Game.Content.Hud;
 
 public static partial class BattleHud
 {
-    static readonly Vector2 Top_Left = new(0f, 1f);
-    static readonly Vector2 Top = new(0.5f, 1f);
-    static readonly Vector2 Top_Right = new(1f, 1f);
-
     static void Build_Status(Transform root, GAME_UI_Script hud)
     {
         var panel = UiKit.Picture(root, "Status_OJ", UiStyle.Panel_Sprite, UiStyle.Panel, 0.82f);

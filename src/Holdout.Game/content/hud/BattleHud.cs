@@ -19,7 +19,6 @@ public static partial class BattleHud
 {
     public const string Object_Name = "GAME_UI_OJ";
 
-
     public static GAME_UI_Script Build(Transform canvas)
     {
         var root = UiKit.Node(Object_Name, canvas);

@@ -17,7 +17,6 @@ public static class ResultPanelPrefab
     public const string Path = "1_Game_Prefab/RESULT_UI_Panel";
     public const string Object_Name = "RESULT_UI_Panel";
 
-
     public static void Register() => Holdout.Engine.Prefabs.Register(Path, () => Build_Panel().gameObject);
 
     /// <summary>Builds the panel under the battle's canvas, hidden until the settlement shows it.</summary>

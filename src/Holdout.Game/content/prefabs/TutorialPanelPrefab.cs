@@ -20,7 +20,6 @@ public static class TutorialPanelPrefab
 {
     public const string Path = "8_Tutorial_Prefab/TUTORIAL_UI_GAMEPLAY_Panel";
 
-
     /// <summary>The page texts, wait times and advance kinds, in the battle's order.</summary>
     public static readonly (int Text, float Wait, TUTORIAL_NEXT_TYPE Next)[] Pages =
     {

@@ -13,7 +13,6 @@ public static class UnlockPanelPrefab
 {
     public const string Path = "0_MainMenu_Prefab/UNLOCK_UI_Panel";
 
-
     public static void Register() => Holdout.Engine.Prefabs.Register(Path, Build);
 
     static GameObject Build()

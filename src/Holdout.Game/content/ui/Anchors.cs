@@ -12,5 +12,6 @@ public static class Anchors
     public static readonly Vector2 Right = new(1f, 0.5f);
     public static readonly Vector2 Top_Left = new(0f, 1f);
     public static readonly Vector2 Top_Right = new(1f, 1f);
+    public static readonly Vector2 Bottom_Left = new(0f, 0f);
     public static readonly Vector2 Bottom_Right = new(1f, 0f);
 }

@@ -35,18 +35,14 @@ public sealed partial class ZombieMeshes
     ZombieMeshes(ZombieLook look, ZombieProportions p)
     {
         var b = new MeshBuilder();
+        // Seen from afar: round parts with fewer sides, and no nose, ears or stains.
+        var far = new MeshBuilder { roundDetail = 0.6f, smallestBox = 0.05f * p.Scale };
         foreach (var bone in Enum.GetValues<ZombieBone>())
         {
             if (bone == ZombieBone.Spine) continue;
             b.Clear();
             Build(b, look, p, bone);
             parts[(int)bone] = b.ToMesh($"zombie_{bone}");
-        }
-        // Seen from afar: round parts with fewer sides, and no nose, ears or stains.
-        var far = new MeshBuilder { roundDetail = 0.6f, smallestBox = 0.05f * p.Scale };
-        foreach (var bone in Enum.GetValues<ZombieBone>())
-        {
-            if (bone == ZombieBone.Spine) continue;
             far.Clear();
             Build(far, look, p, bone);
             farParts[(int)bone] = far.ToMesh($"zombie_{bone}_far");
