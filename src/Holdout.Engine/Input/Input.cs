@@ -17,6 +17,14 @@ public static class Input
     static readonly bool[] MouseDown = new bool[3];
     static readonly bool[] MouseUp = new bool[3];
 
+    static readonly bool[] PadHeld = new bool[(int)PadButton.Count];
+    static readonly bool[] PadDown = new bool[(int)PadButton.Count];
+    static readonly bool[] PadUp = new bool[(int)PadButton.Count];
+    static readonly float[] PadAxes = new float[(int)PadAxis.Count];
+
+    /// <summary>Stick travel below this is resting noise, not a player's hand.</summary>
+    public const float PadDeadZone = 0.2f;
+
     static readonly Touch[] Fingers = new Touch[MaxFingers];
     static readonly bool[] FingerDown = new bool[MaxFingers];
     static readonly bool[] FingerPresent = new bool[MaxFingers];
@@ -40,6 +48,19 @@ public static class Input
     public static bool GetMouseButton(int button) => button is >= 0 and < 3 && MouseHeld[button];
     public static bool GetMouseButtonDown(int button) => button is >= 0 and < 3 && MouseDown[button];
     public static bool GetMouseButtonUp(int button) => button is >= 0 and < 3 && MouseUp[button];
+
+    public static bool GetPadButton(PadButton button) => PadHeld[(int)button];
+    public static bool GetPadButtonDown(PadButton button) => PadDown[(int)button];
+    public static bool GetPadButtonUp(PadButton button) => PadUp[(int)button];
+
+    /// <summary>A stick (−1…1, y up, zero inside the dead zone) or trigger (0…1) of the gamepad.</summary>
+    public static float GetPadAxis(PadAxis axis) => PadAxes[(int)axis];
+
+    /// <summary>
+    /// True from the gamepad's last press or stick push until a key, mouse button or mouse movement: what the
+    /// screen should show hints for.
+    /// </summary>
+    public static bool gamepadInUse { get; private set; }
 
     /// <summary>The device back key (Escape) went down in this frame.</summary>
     public static bool BackKeyDown => Down[(int)KeyCode.Escape];
@@ -67,12 +88,34 @@ public static class Input
             int k = (int)key;
             if (k <= 0 || k >= Held.Length || Held[k] == held) return;
             Held[k] = held;
-            if (held) Down[k] = true;
+            if (held) { Down[k] = true; gamepadInUse = false; }
             else Up[k] = true;
+        }
+
+        public static void PadButton(PadButton button, bool held)
+        {
+            int b = (int)button;
+            if (b < 0 || b >= PadHeld.Length || PadHeld[b] == held) return;
+            PadHeld[b] = held;
+            if (held) { PadDown[b] = true; gamepadInUse = true; }
+            else PadUp[b] = true;
+        }
+
+        /// <summary>An axis value as the device reports it; sticks get the dead zone here.</summary>
+        public static void PadAxis(PadAxis axis, float value)
+        {
+            int a = (int)axis;
+            if (a < 0 || a >= PadAxes.Length || float.IsNaN(value)) return;
+            bool trigger = axis is Engine.PadAxis.LeftTrigger or Engine.PadAxis.RightTrigger;
+            value = Math.Clamp(value, trigger ? 0f : -1f, 1f);
+            if (!trigger && MathF.Abs(value) < PadDeadZone) value = 0f;
+            if (value != 0f && PadAxes[a] == 0f) gamepadInUse = true;
+            PadAxes[a] = value;
         }
 
         public static void Mouse(Vector2 position, Vector2 delta, float scroll)
         {
+            if (delta != Vector2.Zero) gamepadInUse = false;
             mousePosition = position;
             mouseDelta += delta;
             mouseScrollDelta += scroll;
@@ -82,7 +125,7 @@ public static class Input
         {
             if (button is < 0 or >= 3 || MouseHeld[button] == held) return;
             MouseHeld[button] = held;
-            if (held) MouseDown[button] = true;
+            if (held) { MouseDown[button] = true; gamepadInUse = false; }
             else MouseUp[button] = true;
             if (button == 0 && (!_cursorLocked || !held)) Finger(0, mousePosition, held);
         }
@@ -110,6 +153,8 @@ public static class Input
         Array.Clear(Up);
         Array.Clear(MouseDown);
         Array.Clear(MouseUp);
+        Array.Clear(PadDown);
+        Array.Clear(PadUp);
         mouseDelta = Vector2.Zero;
         mouseScrollDelta = 0f;
         if (MouseHeld[0]) FingerTarget[0] = mousePosition;
@@ -171,6 +216,11 @@ public static class Input
         Array.Clear(FingerDown);
         Array.Clear(FingerPresent);
         Array.Clear(ReleaseAfterFeed);
+        Array.Clear(PadHeld);
+        Array.Clear(PadDown);
+        Array.Clear(PadUp);
+        Array.Clear(PadAxes);
+        gamepadInUse = false;
         _touchCount = 0;
         mouseDelta = Vector2.Zero;
         mouseScrollDelta = 0f;

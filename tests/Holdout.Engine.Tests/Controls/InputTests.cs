@@ -124,4 +124,36 @@ public class InputTests : EngineTest
         InputFrame();
         Assert.Equal(0, Input.touchCount);
     }
+
+    [Fact]
+    public void A_pad_button_has_edges_sticks_get_a_dead_zone_and_the_last_device_is_known()
+    {
+        InputFrame(() => { Input.Feed.PadButton(PadButton.A, true); Input.Feed.PadAxis(PadAxis.RightX, 0.1f); });
+        Assert.Equal((true, true, 0f, true), (Input.GetPadButton(PadButton.A), Input.GetPadButtonDown(PadButton.A),
+            Input.GetPadAxis(PadAxis.RightX), Input.gamepadInUse));
+
+        InputFrame(() => { Input.Feed.PadAxis(PadAxis.RightX, -1.5f); Input.Feed.PadAxis(PadAxis.LeftTrigger, -1f); });
+        Assert.Equal((true, false, -1f, 0f), (Input.GetPadButton(PadButton.A), Input.GetPadButtonDown(PadButton.A),
+            Input.GetPadAxis(PadAxis.RightX), Input.GetPadAxis(PadAxis.LeftTrigger)));
+
+        InputFrame(() => { Input.Feed.PadButton(PadButton.A, false); Input.Feed.Key(KeyCode.R, true); });
+        Assert.Equal((false, true, false), (Input.GetPadButton(PadButton.A), Input.GetPadButtonUp(PadButton.A), Input.gamepadInUse));
+
+        Input.Reset();
+        Assert.Equal(0f, Input.GetPadAxis(PadAxis.RightX));
+    }
+
+    [Fact]
+    public void A_scripted_pad_is_fed_like_a_device_and_released_with_everything_else()
+    {
+        var pad = new ScriptedInput();
+        pad.PressPad(PadButton.RightTrigger);
+        pad.SetPadAxis(PadAxis.RightX, 0.8f);
+        InputFrame(pad.Feed);
+        Assert.Equal((true, 0.8f), (Input.GetPadButton(PadButton.RightTrigger), Input.GetPadAxis(PadAxis.RightX)));
+
+        pad.ReleaseAll();
+        InputFrame(pad.Feed);
+        Assert.Equal((false, 0f), (Input.GetPadButton(PadButton.RightTrigger), Input.GetPadAxis(PadAxis.RightX)));
+    }
 }

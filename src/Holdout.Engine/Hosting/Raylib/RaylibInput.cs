@@ -26,8 +26,20 @@ internal static class RaylibInput
         return list.ToArray();
     }
 
+    static readonly (PadButton button, GamepadButton raylib)[] PadButtons =
+    {
+        (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft), (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.LeftBumper, GamepadButton.LeftTrigger1), (PadButton.RightBumper, GamepadButton.RightTrigger1),
+        (PadButton.Back, GamepadButton.MiddleLeft), (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.LeftStick, GamepadButton.LeftThumb), (PadButton.RightStick, GamepadButton.RightThumb),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+    };
+
     public static void Poll()
     {
+        PollGamepad();
         // A press that began and ended between two frames still counts as held for one frame.
         foreach (var (code, key) in Keys)
             Input.Feed.Key(code, Raylib_cs.Raylib.IsKeyDown(key) || Raylib_cs.Raylib.IsKeyPressed(key));
@@ -39,6 +51,30 @@ internal static class RaylibInput
         FeedButton(1, MouseButton.Right);
         FeedButton(2, MouseButton.Middle);
     }
+
+    /// <summary>The first connected gamepad; nothing is fed while there is none, so scripted pads keep theirs.</summary>
+    static void PollGamepad()
+    {
+        int pad = -1;
+        for (int i = 0; i < 4 && pad < 0; i++)
+            if (Raylib_cs.Raylib.IsGamepadAvailable(i)) pad = i;
+        if (pad < 0) return;
+        foreach (var (button, raylib) in PadButtons)
+            Input.Feed.PadButton(button, Raylib_cs.Raylib.IsGamepadButtonDown(pad, raylib));
+        // Triggers rest at −1 on most drivers; the engine wants 0…1.
+        float left = Trigger(pad, GamepadAxis.LeftTrigger), right = Trigger(pad, GamepadAxis.RightTrigger);
+        Input.Feed.PadAxis(PadAxis.LeftTrigger, left);
+        Input.Feed.PadAxis(PadAxis.RightTrigger, right);
+        Input.Feed.PadButton(PadButton.LeftTrigger, left > 0.5f || Raylib_cs.Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger2));
+        Input.Feed.PadButton(PadButton.RightTrigger, right > 0.5f || Raylib_cs.Raylib.IsGamepadButtonDown(pad, GamepadButton.RightTrigger2));
+        Input.Feed.PadAxis(PadAxis.LeftX, Raylib_cs.Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX));
+        Input.Feed.PadAxis(PadAxis.LeftY, -Raylib_cs.Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+        Input.Feed.PadAxis(PadAxis.RightX, Raylib_cs.Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX));
+        Input.Feed.PadAxis(PadAxis.RightY, -Raylib_cs.Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
+    }
+
+    static float Trigger(int pad, GamepadAxis axis) =>
+        Math.Clamp((Raylib_cs.Raylib.GetGamepadAxisMovement(pad, axis) + 1f) * 0.5f, 0f, 1f);
 
     /// <summary>A click shorter than a frame is fed as a press and a release, which the engine spreads over two frames.</summary>
     static void FeedButton(int index, MouseButton button)
