@@ -30,6 +30,8 @@ public static partial class Program
             return 2;
         }
         if (line.Help) return line.Show_Help();
+        if (line.Replay != null || line.Verify != null) return Play_Back(line);
+        if (line.Record != null && line.Seed == null) line.Use_Seed(Guid.NewGuid().GetHashCode() & 0x7FFFFFFF);
 
         // The benchmark changes the profile it plays with, so it never plays with the player's own.
         if (line.Bench && line.DataDir == null)
@@ -97,7 +99,7 @@ public static partial class Program
     {
         var settings = Settings_Of(line, dir);
         Link_Script.Configure(settings, DesktopPlatform.Create(settings, hasDesktop: !line.Headless));
-        Application.deviceUniqueIdentifier = DataFolder.Device_Id(dir);
+        Application.deviceUniqueIdentifier = line.Replay_Header?.Option("device") ?? DataFolder.Device_Id(dir);
         if (settings.Seed is { } seed) Rand.Seed(seed);
 
         ALLDATA.Check_All_Files();
@@ -113,6 +115,7 @@ public static partial class Program
                 $"--start stage:{line.Start_Stage}: stage {line.Start_Stage} is not open on this profile").Message);
             return 2;
         }
+        if (Begin_Recording(line, store, settings) is { } refused) return refused;
         SAVE_FAULT_Script.Watch(store);
         GameContent.Register();
         int code;
@@ -123,7 +126,14 @@ public static partial class Program
         else
         {
             Route_Start(line);
-            code = Run(line);
+            try
+            {
+                code = Run(line);
+            }
+            finally
+            {
+                End_Recording();
+            }
         }
         return Unsaved_At_Exit(store) ? Unsaved_Exit_Code : code;
     }
@@ -132,6 +142,7 @@ public static partial class Program
     static GameSettings Settings_Of(CommandLine line, string dataFolder)
     {
         var environment = GameSettings.From_Environment();
+        if (line.Replay_Header is { } recorded) environment = Recorded_Settings(environment, recorded);
         return environment with
         {
             Data_Folder = dataFolder,
@@ -168,6 +179,7 @@ public static partial class Program
         {
             if (!Record_Audio(host, line)) return 1;
             host.MaxFrames = line.Frames;
+            Attach_Replay(host);
             if (line.Script != null)
             {
                 ScriptRunner.Attach(host, line.Script, Link_Script.Settings.Autoplay ? new AutoPlayer().Before_Frame : null);
