@@ -36,8 +36,14 @@ public sealed class BattleStateChecksum : IReplayState
         h = ReplayChecks.Mix(h, b.Survival_Wave_Count);
         h = ReplayChecks.Mix(h, b.Player_Gun_Index);
         h = ReplayChecks.Mix(h, b.Item_Grenade_Count);
-        h = ReplayChecks.Mix(h, b.GameCamera_Now_Rotation_X, 100f);
-        h = ReplayChecks.Mix(h, b.GameCamera_Now_Rotation_Y, 100f);
+        if (b.GameCamera_Script?.Play_Camera_Rotation_OJ is { } aim)
+        {
+            var q = aim.localRotation;
+            h = ReplayChecks.Mix(h, q.X, 10000f);
+            h = ReplayChecks.Mix(h, q.Y, 10000f);
+            h = ReplayChecks.Mix(h, q.Z, 10000f);
+            h = ReplayChecks.Mix(h, q.W, 10000f);
+        }
         h = ReplayChecks.Mix(h, b.Zombie_Script.Count);
         // Zombies are summed, not chained: the same field in another iteration order is the same state.
         ulong zombies = 0;
