@@ -216,12 +216,13 @@ public class WindowReplayTests
         }, window: true, timeout: TimeSpan.FromMinutes(4));
         Assert.True(record.ExitCode == 0, record.StandardError);
         var log = File.ReadAllText(Path.Combine(folder.File("data"), "logs", "holdout.log"));
-        var shown = System.Text.RegularExpressions.Regex.Match(log, @"result: (\w+) score=(\d+) kills=(\d+)");
+        // What the recorded run itself reported at its battle's end.
+        var shown = System.Text.RegularExpressions.Regex.Match(log, @"replay result: (mode=stage stage=1 result=clear score=\d+ kills=\d+ head_shots=\d+)");
+        Assert.True(shown.Success, "the recorded run reported its result");
 
         var verify = GameProcess.Run(new[] { "--verify", path });
         Assert.True(verify.ExitCode == 0, verify.StandardError);
-        Assert.Matches(@"verified: frame \d+: mode=stage stage=1 result=clear score=\d+ kills=5 ", verify.StandardOutput);
-        if (shown.Success)
-            Assert.Contains($"result={shown.Groups[1].Value} score={shown.Groups[2].Value} kills={shown.Groups[3].Value}", verify.StandardOutput);
+        Assert.Contains("kills=5 ", shown.Groups[1].Value);
+        Assert.Matches(@"verified: frame \d+: " + shown.Groups[1].Value + "\n", verify.StandardOutput);
     }
 }

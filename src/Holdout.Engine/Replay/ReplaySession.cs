@@ -15,6 +15,7 @@ public static class ReplaySession
     /// <summary>An outcome of the run (a battle's end): recorded, or compared with the recording.</summary>
     public static void Report(IReadOnlyList<KeyValuePair<string, string>> values)
     {
+        Debug.Log("replay result: " + string.Join(" ", values.Select(v => v.Key + "=" + v.Value)));
         Recorder?.Result(values);
         Player?.Result(values);
     }
