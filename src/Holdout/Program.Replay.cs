@@ -54,13 +54,15 @@ public static partial class Program
             Write_Profile(Path.Combine(scratch, DataFolder.Store_File), file.Header.Profile);
             line.Use_Replay_Header(file.Header, scratch);
             s_Player = new ReplayPlayer(file) { State = new BattleStateChecksum() };
-            ReplaySession.Player = s_Player;
+            // A battle's recording begins at the battle's start: the boot and the load before it run without input.
+            if (file.Header.Option("scope") == BattleReplay.Battle_Scope) ReplaySession.Pending = s_Player;
+            else ReplaySession.Player = s_Player;
             int code = Boot(line);
             return code != 0 ? code : Playback_Verdict(line, path, s_Player);
         }
         finally
         {
-            ReplaySession.Player = null;
+            ReplaySession.Clear();
             try { Directory.Delete(scratch, recursive: true); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
@@ -122,7 +124,6 @@ public static partial class Program
     /// <summary>The run's clocks for a playback; for --record, the header (version, seed, clocks, choices, the whole profile) goes out before the first frame.</summary>
     static int? Begin_Recording(CommandLine line, KeyValueStore store, GameSettings settings)
     {
-        if (s_Player is { } player) Use_Run_Clocks(player.File.Header, () => player.Seconds);
         if (line.Record == null) return null;
         var profile = new List<KeyValuePair<string, StoredValue>>();
         foreach (var key in store.Keys.Order(StringComparer.Ordinal).ToList())
@@ -154,13 +155,13 @@ public static partial class Program
             return 2;
         }
         ReplaySession.Recorder = s_Recorder;
-        Use_Run_Clocks(header, () => s_Recorder.Seconds);
         return null;
     }
 
     /// <summary>The choices that shape a run, by name, as the header keeps them.</summary>
     static List<KeyValuePair<string, string>> Recorded_Options(CommandLine line, GameSettings settings) =>
     [
+        new("scope", "run"),
         new("start", line.Start == "stage" ? "stage:" + Text(line.Start_Stage) : line.Start),
         new("lang", line.Language ?? ""),
         new("editor", line.Editor ? "1" : "0"),
@@ -173,24 +174,11 @@ public static partial class Program
         new("version_url", settings.VersionCheck_URL),
     ];
 
-    /// <summary>
-    /// The wall and monotonic clocks follow the run's own time from the recorded start, in the recording and in
-    /// its playback alike: a timer or a date the game reads is then the same in both.
-    /// </summary>
-    static void Use_Run_Clocks(ReplayHeader header, Func<double> seconds)
-    {
-        var wall = new DateTime(header.Start_Wall_Ticks, DateTimeKind.Local);
-        long monotonic = header.Start_Monotonic_Ms;
-        WallClock.Shared.Source = () => wall.AddTicks((long)(seconds() * TimeSpan.TicksPerSecond));
-        MonotonicClock.Shared.Source = () => monotonic + (long)(seconds() * 1000.0);
-    }
-
     /// <summary>Puts the recorder or the player on the host; with a window the replay can be watched.</summary>
     static void Attach_Replay(GameHost host)
     {
-        if (s_Recorder != null) host.Recorder = s_Recorder;
-        if (s_Player is not { } player) return;
-        host.Player = player;
+        if (s_Player == null) return;
+        if (host is Holdout.Engine.Hosting.Raylib.RaylibHost window) window.ReadDevices = false;
         if (Application.isHeadless) return;
         var watch = new ReplayWatch(host);
         host.Pace = watch;
@@ -214,4 +202,28 @@ public static partial class Program
         Player_Name = header.Option("player") ?? here.Player_Name,
         VersionCheck_URL = header.Option("version_url") ?? "",
     };
+
+    /// <summary>
+    /// Watching a recorded battle from the game: the same program plays it in a window of its own on a copy of the
+    /// recorded profile, so the player's game, its store and its state stay exactly where they were.
+    /// </summary>
+    static bool Watch_In_Window(string file)
+    {
+        if (Application.isHeadless || Environment.ProcessPath is not { } program) return false;
+        var start = new System.Diagnostics.ProcessStartInfo(program) { UseShellExecute = false };
+        // Run through the dotnet host, the program is the assembly beside it.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        foreach (var a in new[] { "--replay", file, "--window", Text(Screen.width) + "x" + Text(Screen.height) }) start.ArgumentList.Add(a);
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(start);
+            return process != null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException)
+        {
+            Debug.LogWarning("replay: the replay window cannot be opened: " + e.Message);
+            return false;
+        }
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Hosting.Raylib;
+using Holdout.Engine.Replay;
 using Holdout.Engine.Storage;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Scenes;
@@ -30,6 +31,7 @@ public static partial class Program
             return 2;
         }
         if (line.Help) return line.Show_Help();
+        ReplaySession.Game_Version = Game_Version;
         if (line.Replay != null || line.Verify != null) return Play_Back(line);
         if (line.Record != null && line.Seed == null) line.Use_Seed(Guid.NewGuid().GetHashCode() & 0x7FFFFFFF);
 
@@ -118,6 +120,8 @@ public static partial class Program
         if (Begin_Recording(line, store, settings) is { } refused) return refused;
         SAVE_FAULT_Script.Watch(store);
         GameContent.Register();
+        Holdout.Game.Battle.BattleReplay.Install();
+        Holdout.Game.Battle.BattleReplay.Watch_Handler = Watch_In_Window;
         int code;
         if (line.Bench)
         {
@@ -132,6 +136,7 @@ public static partial class Program
             }
             finally
             {
+                Holdout.Game.Battle.BattleReplay.End_Recording();
                 End_Recording();
             }
         }

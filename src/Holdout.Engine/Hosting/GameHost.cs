@@ -19,21 +19,19 @@ public abstract class GameHost : IDisposable
 
     public int FramesRun { get; private set; }
 
-    /// <summary>Writes each frame's input, time and state to a replay file (the --record option).</summary>
+    /// <summary>Writes each frame's input, time and state to a replay file; the run's one, in <see cref="ReplaySession"/>.</summary>
     public ReplayRecorder? Recorder
     {
-        get => recorder;
-        set
-        {
-            recorder = value;
-            Input.Tap = value;
-        }
+        get => ReplaySession.Recorder;
+        set => ReplaySession.Recorder = value;
     }
 
-    ReplayRecorder? recorder;
-
     /// <summary>Plays a recording instead of reading devices and the <see cref="BeforeFrame"/> hook.</summary>
-    public ReplayPlayer? Player { get; set; }
+    public ReplayPlayer? Player
+    {
+        get => ReplaySession.Player;
+        set => ReplaySession.Player = value;
+    }
 
     /// <summary>With a <see cref="Player"/>: how many frames each drawing steps (pause, slow, fast, skip).</summary>
     public IReplayPace? Pace { get; set; }
@@ -173,7 +171,7 @@ public abstract class GameHost : IDisposable
 
     public virtual void Dispose()
     {
-        if (Input.Tap == recorder) Input.Tap = null;
+        ReplaySession.Clear();
         StopRecording();
     }
 }

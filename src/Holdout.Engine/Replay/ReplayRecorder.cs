@@ -19,8 +19,11 @@ public sealed class ReplayRecorder : IInputTap, IDisposable
     int screenWidth = -1, screenHeight = -1;
     float screenDpi = -1f;
     bool finished;
+    bool stepping;
 
     public string Path { get; }
+
+    public ReplayHeader Header { get; }
 
     /// <summary>The game's state hash; without one every check is zero.</summary>
     public IReplayState? State { get; set; }
@@ -36,6 +39,7 @@ public sealed class ReplayRecorder : IInputTap, IDisposable
     /// <exception cref="UnauthorizedAccessException">The file cannot be written.</exception>
     public ReplayRecorder(string path, ReplayHeader header)
     {
+        Header = header;
         Path = System.IO.Path.GetFullPath(path);
         var dir = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
@@ -65,6 +69,7 @@ public sealed class ReplayRecorder : IInputTap, IDisposable
     /// <summary>The host's time for the coming frame, taken after its input was fed.</summary>
     public void BeginStep(float seconds)
     {
+        stepping = true;
         frameSeconds = seconds;
         Seconds += seconds;
     }
@@ -72,6 +77,9 @@ public sealed class ReplayRecorder : IInputTap, IDisposable
     /// <summary>The frame has been stepped: its record goes out, with a full checksum once a second.</summary>
     public void EndStep()
     {
+        // Begun during a frame's step (a battle's start): the first frame recorded is the next whole one.
+        if (!stepping) return;
+        stepping = false;
         ulong sum = State?.Checksum() ?? 0;
         payload.Clear();
         byte flags = 0;

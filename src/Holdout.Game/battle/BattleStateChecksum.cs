@@ -6,8 +6,8 @@ namespace Holdout.Game.Battle;
 
 /// <summary>
 /// The battle's state in one number for replays: the player's health, score and kills, every zombie (position
-/// rounded to centimetres, health), the aim, the random generator's place and the clock. Outside a battle only
-/// the generator and the clock count. It also reports each battle's end to the replay session, once.
+/// rounded to centimetres, health), the aim and the random generator's place; outside a battle only the
+/// generator counts. It also reports each battle's end to the replay session, once.
 /// </summary>
 public sealed class BattleStateChecksum : IReplayState
 {
@@ -18,7 +18,6 @@ public sealed class BattleStateChecksum : IReplayState
     {
         ulong h = ReplayChecks.Start;
         h = ReplayChecks.Mix(h, unchecked((ulong)Rand.Draws));
-        h = ReplayChecks.Mix(h, Time.time, 1000f);
         if (!EngineObject.IsAlive(battle)) battle = GAMEPLAY_Script.Find();
         if (battle == null)
         {
