@@ -183,6 +183,7 @@ public static partial class Program
         var watch = new ReplayWatch(host);
         host.Pace = watch;
         ReplaySession.Watch = watch;
+        ReplayOverlay.Show(watch);
     }
 
     /// <summary>Closes the recording: its end record marks it whole.</summary>

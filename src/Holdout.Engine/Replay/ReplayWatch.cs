@@ -17,7 +17,19 @@ public sealed class ReplayWatch(Hosting.GameHost host) : IReplayPace
     /// <summary>Recorded frames per drawn frame: 0.5, 1, 2 or 4.</summary>
     public float Speed { get; private set; } = 1f;
 
+    /// <summary>Raised when the pace changes (between frames, also while paused: the overlay shows it at once).</summary>
+    public event Action? Changed;
+
     public int Steps_This_Frame()
+    {
+        float speed = Speed;
+        bool paused = Paused;
+        int steps = Next_Steps();
+        if (speed != Speed || paused != Paused) Changed?.Invoke();
+        return steps;
+    }
+
+    int Next_Steps()
     {
         if (host.DeviceKeyPressed(KeyCode.Space)) Paused = !Paused;
         if (host.DeviceKeyPressed(KeyCode.S)) Set(0.5f);

@@ -26,6 +26,8 @@ public static partial class BattleReplay
     public const int Kept_Battles = 10;
 
     static ReplayRecorder? s_Recording;
+    // The records as the battle found them: a battle that beats one keeps its recording for it.
+    static int s_Leaderboard_Before, s_Survival_Score_Before, s_Survival_Wave_Before;
     static bool s_Installed;
 
     /// <summary>The file of the battle recorded last (the result panel's "Watch replay"); null when none was.</summary>
@@ -79,6 +81,10 @@ public static partial class BattleReplay
             var recorder = new ReplayRecorder(path, header) { State = new BattleStateChecksum() };
             s_Recording = recorder;
             Last_File = recorder.Path;
+            var hub = Link_Script.i;
+            s_Leaderboard_Before = hub.Leaderboard_Score();
+            s_Survival_Score_Before = hub.Survival_Best_Score;
+            s_Survival_Wave_Before = hub.Survival_Best_Wave;
             ReplaySession.Begin_Recording(recorder);
             Debug.Log("replay: recording the battle to " + recorder.Path);
         }
@@ -92,6 +98,7 @@ public static partial class BattleReplay
     public static void End_Recording()
     {
         if (s_Recording is not { } recorder) return;
+        Keep_If_Record(recorder.Path);
         s_Recording = null;
         if (ReplaySession.Recorder == recorder) ReplaySession.Recorder = null;
         recorder.Dispose();

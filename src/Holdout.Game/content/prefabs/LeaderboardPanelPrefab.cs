@@ -16,7 +16,10 @@ public static class LeaderboardPanelPrefab
     const float Row_Top = -184f;
 
     // Column left edges and widths inside a row.
-    static readonly (float X, float Width)[] Columns = { (20, 70), (100, 420), (530, 120), (660, 180) };
+    static readonly (float X, float Width)[] Columns = { (20, 70), (100, 420), (530, 120), (660, 130) };
+
+    // The replay button at a row's end, after the date.
+    const float Replay_X = 796f;
 
     public static GameObject Build()
     {
@@ -51,6 +54,10 @@ public static class LeaderboardPanelPrefab
             ui.Name_Text[n] = Cell(row, 1, 22, UiStyle.Text);
             ui.Score_Text[n] = Cell(row, 2, 24, UiStyle.Text);
             ui.Date_Text[n] = Cell(row, 3, 20, UiStyle.Text_Dim);
+            var replay = UiKit.Icon_Button(row, "Replay_Button", root.transform, "icon_play", 38);
+            replay.gameObject.Rect().SetAnchor(Left, new Vector2(38, 38), new Vector2(Replay_X, 0));
+            replay.gameObject.SetActive(false);
+            ui.Replay_Button_OJ[n] = replay.gameObject;
             ui.Row_OJ[n] = row.gameObject;
             row.gameObject.SetActive(false);
         }
