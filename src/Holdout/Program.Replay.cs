@@ -43,6 +43,11 @@ public static partial class Program
             FileLog.Console_Line($"holdout: replay {path}: {e.Message}");
             return 2;
         }
+        if (file.Header.Option("bench") == "1")
+        {
+            FileLog.Console_Line($"holdout: replay {path}: a benchmark's recording measures what recording costs; the benchmark's battle is set up in code and cannot be played back");
+            return 2;
+        }
         if (file.Header.Game_Version != Game_Version)
         {
             FileLog.Console_Line($"holdout: replay {path}: recorded by Holdout {file.Header.Game_Version}; this is {Game_Version}, which may play it differently");
@@ -117,7 +122,9 @@ public static partial class Program
         }
         foreach (var result in player.Results)
             Console.WriteLine($"verified: frame {result.Frame}: {result.Describe()}");
-        Console.WriteLine($"verify: reproduced {file.Results.Count} result(s) over {file.Frame_Count} frames");
+        double speed = player.Wall_Seconds > 0 ? player.Seconds / player.Wall_Seconds : 0;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"verify: reproduced {file.Results.Count} result(s) over {file.Frame_Count} frames ({player.Seconds:0.0} s of play in {player.Wall_Seconds:0.00} s, {speed:0}x real time)"));
         return 0;
     }
 
@@ -162,6 +169,7 @@ public static partial class Program
     static List<KeyValuePair<string, string>> Recorded_Options(CommandLine line, GameSettings settings) =>
     [
         new("scope", "run"),
+        new("bench", line.Bench ? "1" : "0"),
         new("start", line.Start == "stage" ? "stage:" + Text(line.Start_Stage) : line.Start),
         new("lang", line.Language ?? ""),
         new("editor", line.Editor ? "1" : "0"),
@@ -226,5 +234,13 @@ public static partial class Program
             Debug.LogWarning("replay: the replay window cannot be opened: " + e.Message);
             return false;
         }
+    }
+
+    /// <summary>With --bench --record: what recording cost a frame, for the benchmark's summary.</summary>
+    static string Recording_Cost()
+    {
+        if (s_Recorder is not { Frames: > 0 } r) return "";
+        double us = r.Cost_Ticks * 1e6 / System.Diagnostics.Stopwatch.Frequency / r.Frames;
+        return string.Create(CultureInfo.InvariantCulture, $" record_us_per_frame={us:0.00} record_bytes_per_frame={(double)r.Bytes / r.Frames:0.0}");
     }
 }

@@ -211,6 +211,8 @@ public static partial class Program
         string summary = bench.Run(host, line.Frames ?? Bench.Measured_Frames);
         if (line.Bench_Window)
             summary += string.Create(CultureInfo.InvariantCulture, $" fps={bench.Frames_Per_Second:0.0}") + (line.Uncapped ? " uncapped" : "");
+        summary += Recording_Cost();
+        End_Recording();
         Debug.Log(summary);
         Console.Out.Flush();
         Console.WriteLine(summary);

@@ -38,12 +38,18 @@ public sealed class ReplayPlayer
 
     public bool Finished => Frames >= file.Frame_Count;
 
+    long firstFeed, lastStep;
+
+    /// <summary>Wall-clock seconds from the first frame played to the last: with <see cref="Seconds"/>, the playback's speed.</summary>
+    public double Wall_Seconds => (lastStep - firstFeed) / (double)System.Diagnostics.Stopwatch.Frequency;
+
     /// <summary>Nothing more to play: every frame played, or the state drifted.</summary>
     public bool Stopped => Finished || Drift_Frame > 0;
 
     /// <summary>Feeds the next frame's screen and input; returns its time. Call between the input's begin and end.</summary>
     public float Feed(GameHost host)
     {
+        if (Frames == 0) firstFeed = System.Diagnostics.Stopwatch.GetTimestamp();
         var r = new ReplaySpan(file.Frame(Frames));
         ReplayFrameDecoder.Header(ref r, out float next, out var screen, out check);
         if (!float.IsNaN(next)) seconds = next;
@@ -64,6 +70,7 @@ public sealed class ReplayPlayer
         // The state is read before the count moves on: outcomes it reports belong to this frame.
         ulong sum = Drift_Frame > 0 ? 0 : State?.Checksum() ?? 0;
         Frames++;
+        lastStep = System.Diagnostics.Stopwatch.GetTimestamp();
         if (State == null || Drift_Frame > 0) return;
         bool same = ReplayChecks.Fold(sum) == check && (!file.Checkpoint(Frames, out ulong recorded) || recorded == sum);
         if (!same) Drift_Frame = Frames;

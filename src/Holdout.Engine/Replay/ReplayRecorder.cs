@@ -28,6 +28,12 @@ public sealed class ReplayRecorder : IInputTap, IDisposable
     /// <summary>The game's state hash; without one every check is zero.</summary>
     public IReplayState? State { get; set; }
 
+    /// <summary>Time spent closing frames (the state hash and the writes), in <see cref="System.Diagnostics.Stopwatch"/> ticks.</summary>
+    public long Cost_Ticks { get; private set; }
+
+    /// <summary>Bytes written so far.</summary>
+    public long Bytes => file.Position;
+
     /// <summary>Frames written so far.</summary>
     public int Frames { get; private set; }
 
@@ -80,6 +86,19 @@ public sealed class ReplayRecorder : IInputTap, IDisposable
         // Begun during a frame's step (a battle's start): the first frame recorded is the next whole one.
         if (!stepping) return;
         stepping = false;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            Close_Frame();
+        }
+        finally
+        {
+            Cost_Ticks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+        }
+    }
+
+    void Close_Frame()
+    {
         ulong sum = State?.Checksum() ?? 0;
         payload.Clear();
         byte flags = 0;
