@@ -56,6 +56,13 @@ public sealed partial class CommandLine
             "game's time (window and headless alike; the file is complete when the run ends), and beside it " +
             "FILE.cues.tsv: the sample frame where each sound starts");
 
+        public readonly Option<string[]> TraceState = Valued("--trace-state", "FILE",
+            "Write one line of the battle's state (time, random draws, health, score, each zombie) per frame to " +
+            "FILE, to compare two runs of the same seed");
+        public readonly Option<string[]> VarySteps = Valued("--vary-steps", "SEED",
+            "With --headless: frame times drawn between 1/120 s and 1/20 s from SEED instead of the fixed 1/60 s, " +
+            "as a window's would vary; the same SEED gives the same times");
+
         public Options(IReadOnlyList<string> languageCodes)
         {
             Language = Valued("--lang", "CODE", "The language of this run: " + string.Join(" ", languageCodes));
@@ -69,7 +76,7 @@ public sealed partial class CommandLine
             foreach (var option in new Option[]
                      {
                          DataDir, Headless, Frames, Seed, Language, Editor, Start, Autoplay, Bench, BenchWindow, Uncapped,
-                         Screenshot, Window, Referrer, Script, AudioOut,
+                         Screenshot, Window, Referrer, Script, AudioOut, TraceState, VarySteps,
                      })
                 Root.Options.Add(option);
         }

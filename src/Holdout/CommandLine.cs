@@ -45,6 +45,12 @@ public sealed partial class CommandLine
     /// <summary>The WAV file of <c>--audio-out</c>; null records nothing.</summary>
     public string? Audio_Out { get; private set; }
 
+    /// <summary>The file of <c>--trace-state</c>; null traces nothing.</summary>
+    public string? Trace_State { get; private set; }
+
+    /// <summary>The seed of <c>--vary-steps</c>: headless frame times drawn from it; null keeps the fixed step.</summary>
+    public int? Vary_Steps { get; private set; }
+
     ParseResult? parsed;
 
     public void Use_Data_Dir(string dir) => DataDir = dir;
@@ -105,6 +111,12 @@ public sealed partial class CommandLine
         }
         line.Referrer = Last(result, options.Referrer);
         line.Audio_Out = Last(result, options.AudioOut);
+        line.Trace_State = Last(result, options.TraceState);
+        if (Last(result, options.VarySteps) is { } vary)
+        {
+            if (!line.Headless) throw Bad("--vary-steps: only with --headless");
+            line.Vary_Steps = Integer("--vary-steps", vary);
+        }
         // Read last: a bad option is reported before a script is opened.
         if (Last(result, options.Script) is { } script) line.Script = InputScript.Load(script);
         return line;

@@ -10,7 +10,14 @@ public static class Rand
     static System.Random _random = new();
 #pragma warning restore RS0030
 
-    public static void Seed(int seed) => _random = new System.Random(seed);
+    public static void Seed(int seed)
+    {
+        _random = new System.Random(seed);
+        Draws = 0;
+    }
+
+    /// <summary>Draws taken from the game's generator since it was seeded: a cheap fingerprint of its position.</summary>
+    public static long Draws { get; private set; }
 
     /// <summary>Puts <paramref name="generator"/> in place of the game's and returns the game's, to put back after draws that must not move its sequence.</summary>
     internal static System.Random Exchange(System.Random generator)
@@ -21,12 +28,18 @@ public static class Rand
     }
 
     /// <summary>An integer in [min, max); min when max ≤ min.</summary>
-    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    public static int Range(int min, int max)
+    {
+        if (max <= min) return min;
+        Draws++;
+        return _random.Next(min, max);
+    }
 
     /// <summary>A float in [min, max], both ends included.</summary>
     public static float Range(float min, float max)
     {
         if (max <= min) return min;
+        Draws++;
         // Drawing over 2^24 + 1 equally spaced steps reaches both ends exactly.
         const int steps = 1 << 24;
         double t = _random.Next(0, steps + 1) / (double)steps;

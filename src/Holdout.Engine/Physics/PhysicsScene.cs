@@ -64,7 +64,9 @@ internal static class PhysicsScene
         get
         {
             if (world != null) return world;
-            world = new JWorld { BroadPhaseFilter = new LayerFilter() };
+            // The regular solver's contact order differs from run to run even on one thread (a ragdoll falls a
+            // little differently each time, and a bullet then hits it or not); replays need the same fall.
+            world = new JWorld { BroadPhaseFilter = new LayerFilter(), SolveMode = Jitter2.SolveMode.Deterministic };
             world.Gravity = Physics.gravity.ToJ();
             return world;
         }
