@@ -31,7 +31,7 @@ public static class Rand
     public static int Range(int min, int max)
     {
         if (max <= min) return min;
-        Draws++;
+        Draws++; if (Time.frameCount >= 1150 && Time.frameCount <= 1200) System.Console.Error.WriteLine("DRAW " + Time.frameCount + " " + Draws + " " + System.Environment.StackTrace.Replace('\n', '|'));
         return _random.Next(min, max);
     }
 
@@ -39,7 +39,7 @@ public static class Rand
     public static float Range(float min, float max)
     {
         if (max <= min) return min;
-        Draws++;
+        Draws++; if (Time.frameCount >= 1150 && Time.frameCount <= 1200) System.Console.Error.WriteLine("DRAW " + Time.frameCount + " " + Draws + " " + System.Environment.StackTrace.Replace('\n', '|'));
         // Drawing over 2^24 + 1 equally spaced steps reaches both ends exactly.
         const int steps = 1 << 24;
         double t = _random.Next(0, steps + 1) / (double)steps;

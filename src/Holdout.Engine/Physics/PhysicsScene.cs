@@ -19,7 +19,15 @@ internal static class PhysicsScene
         public Collider A, B;
         public Vector3 Point, Normal;
         public bool Begin;
+        public ulong Key1, Key2;
     }
+
+    // The library raises contacts in an order that is not repeatable; they are handed out sorted by their shapes'
+    // ids (made in creation order), so a bullet touching two zombies in one step hits the same one every run.
+    static readonly Comparison<PendingContact> ByShapes = static (x, y) =>
+        x.Key1 != y.Key1 ? x.Key1.CompareTo(y.Key1)
+        : x.Key2 != y.Key2 ? x.Key2.CompareTo(y.Key2)
+        : x.Begin.CompareTo(y.Begin);
 
     sealed class LayerFilter : IBroadPhaseFilter
     {
@@ -371,12 +379,13 @@ internal static class PhysicsScene
         if (!ReferenceEquals(a.Shape?.RigidBody, b1)) (a, b) = (b, a);
         Pending.Add(new PendingContact
         {
-            A = a, B = b, Point = point, Normal = normal, Begin = begin,
+            A = a, B = b, Point = point, Normal = normal, Begin = begin, Key1 = Math.Min(data.Key.Key1, data.Key.Key2), Key2 = Math.Max(data.Key.Key1, data.Key.Key2),
         });
     }
 
     static void DispatchContacts()
     {
+        if (Pending.Count > 1) Pending.Sort(ByShapes);
         for (int i = 0; i < Pending.Count; i++)
         {
             var c = Pending[i];
