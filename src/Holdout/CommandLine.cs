@@ -51,7 +51,43 @@ public sealed partial class CommandLine
     /// <summary>The seed of <c>--vary-steps</c>: headless frame times drawn from it; null keeps the fixed step.</summary>
     public int? Vary_Steps { get; private set; }
 
+    /// <summary>The file of <c>--record FILE</c>: this run is recorded there.</summary>
+    public string? Record { get; private set; }
+
+    /// <summary>The file of <c>--replay FILE</c>: this run plays that recording back.</summary>
+    public string? Replay { get; private set; }
+
+    /// <summary>The file of <c>--verify FILE</c>: the recording is played headless and its results compared.</summary>
+    public string? Verify { get; private set; }
+
+    /// <summary>The header of the recording played back; its choices replace the command line's.</summary>
+    public Holdout.Engine.Replay.ReplayHeader? Replay_Header { get; private set; }
+
     ParseResult? parsed;
+
+    /// <summary>The recording's seed, start, language, build switch and window size for this playback.</summary>
+    public void Use_Replay_Header(Holdout.Engine.Replay.ReplayHeader header, string dataDir)
+    {
+        Replay_Header = header;
+        DataDir = dataDir;
+        Seed = header.Seed;
+        Start = "menu";
+        Start_Stage = 0;
+        if (header.Option("start") is { Length: > 0 } start) Use_Start(start);
+        Language = header.Option("lang") is { Length: > 0 } lang ? lang : null;
+        Editor = header.Option("editor") == "1";
+        if (header.Option("window")?.Split('x') is [var w, var h] &&
+            int.TryParse(w, CultureInfo.InvariantCulture, out int width) && int.TryParse(h, CultureInfo.InvariantCulture, out int height) &&
+            width is > 0 and <= Max_Window_Side && height is > 0 and <= Max_Window_Side)
+        {
+            Width = width;
+            Height = height;
+        }
+        if (Verify != null) Headless = true;
+    }
+
+    /// <summary>A recorded run without --seed still needs one, kept in the recording.</summary>
+    public void Use_Seed(int seed) => Seed = seed;
 
     public void Use_Data_Dir(string dir) => DataDir = dir;
 
@@ -117,9 +153,32 @@ public sealed partial class CommandLine
             if (!line.Headless) throw Bad("--vary-steps: only with --headless");
             line.Vary_Steps = Integer("--vary-steps", vary);
         }
+        line.Record = Last(result, options.Record);
+        line.Replay = Last(result, options.Replay);
+        line.Verify = Last(result, options.Verify);
+        line.Check_Replay_Options(result, options);
         // Read last: a bad option is reported before a script is opened.
         if (Last(result, options.Script) is { } script) line.Script = InputScript.Load(script);
         return line;
+    }
+
+    /// <summary>A playback takes its run from the recording: options that would shape another run are refused.</summary>
+    void Check_Replay_Options(ParseResult result, Options options)
+    {
+        foreach (var (name, file) in new[] { ("--record", Record), ("--replay", Replay), ("--verify", Verify) })
+            if (file is { } f && string.IsNullOrWhiteSpace(f)) throw Bad($"{name} \"{f}\": the file name is empty");
+        if (Replay != null && Verify != null) throw Bad("--replay and --verify: one at a time");
+        string? playing = Replay != null ? "--replay" : Verify != null ? "--verify" : null;
+        if (playing == null) return;
+        if (Record != null) throw Bad($"--record with {playing}: a playback is not recorded again");
+        if (Bench) throw Bad($"--bench with {playing}: the benchmark plays its own battle");
+        foreach (var (name, given) in new (string, bool)[]
+                 {
+                     ("--seed", Seed != null), ("--start", Last(result, options.Start) != null), ("--autoplay", Autoplay),
+                     ("--script", Last(result, options.Script) != null), ("--lang", Language != null), ("--editor", Editor),
+                     ("--data-dir", DataDir != null),
+                 })
+            if (given) throw Bad($"{name} with {playing}: the recording decides it");
     }
 
     void Use_Start(string start)
