@@ -60,6 +60,12 @@ public sealed partial class CommandLine
             "game's time (window and headless alike; the file is complete when the run ends), and beside it " +
             "FILE.cues.tsv: the sample frame where each sound starts");
 
+        public readonly Option<string[]> TraceState = Valued("--trace-state", "FILE",
+            "Write one line of the battle's state (time, random draws, health, score, each zombie) per frame to " +
+            "FILE, to compare two runs of the same seed");
+        public readonly Option<string[]> VarySteps = Valued("--vary-steps", "SEED",
+            "With --headless: frame times drawn between 1/120 s and 1/20 s from SEED instead of the fixed 1/60 s, " +
+            "as a window's would vary; the same SEED gives the same times");
         public readonly Option<string[]> Record = Valued("--record", "FILE",
             "Record this run to FILE as it goes (version, seed, start, profile, every input and frame time): " +
             "--replay plays it again exactly");
@@ -83,7 +89,7 @@ public sealed partial class CommandLine
             foreach (var option in new Option[]
                      {
                          DataDir, Headless, Frames, Seed, Language, Editor, Start, Autoplay, Bench, BenchWindow, Uncapped,
-                         Screenshot, Window, Referrer, Script, AudioOut, Record, Replay, Verify,
+                         Screenshot, Window, Referrer, Script, AudioOut, TraceState, VarySteps, Record, Replay, Verify,
                      })
                 Root.Options.Add(option);
         }

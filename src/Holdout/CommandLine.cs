@@ -45,6 +45,12 @@ public sealed partial class CommandLine
     /// <summary>The WAV file of <c>--audio-out</c>; null records nothing.</summary>
     public string? Audio_Out { get; private set; }
 
+    /// <summary>The file of <c>--trace-state</c>; null traces nothing.</summary>
+    public string? Trace_State { get; private set; }
+
+    /// <summary>The seed of <c>--vary-steps</c>: headless frame times drawn from it; null keeps the fixed step.</summary>
+    public int? Vary_Steps { get; private set; }
+
     /// <summary>The file of <c>--record FILE</c>: this run is recorded there.</summary>
     public string? Record { get; private set; }
 
@@ -141,6 +147,12 @@ public sealed partial class CommandLine
         }
         line.Referrer = Last(result, options.Referrer);
         line.Audio_Out = Last(result, options.AudioOut);
+        line.Trace_State = Last(result, options.TraceState);
+        if (Last(result, options.VarySteps) is { } vary)
+        {
+            if (!line.Headless) throw Bad("--vary-steps: only with --headless");
+            line.Vary_Steps = Integer("--vary-steps", vary);
+        }
         line.Record = Last(result, options.Record);
         line.Replay = Last(result, options.Replay);
         line.Verify = Last(result, options.Verify);

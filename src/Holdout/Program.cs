@@ -4,6 +4,7 @@ using Holdout.Engine.Hosting;
 using Holdout.Engine.Hosting.Raylib;
 using Holdout.Engine.Replay;
 using Holdout.Engine.Storage;
+using Holdout.Game.Battle;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Scenes;
 using Holdout.Game.Core;
@@ -164,7 +165,9 @@ public static partial class Program
         GameHost host;
         if (line.Headless)
         {
-            host = new HeadlessHost(line.Width, line.Height);
+            var headless = new HeadlessHost(line.Width, line.Height);
+            if (line.Vary_Steps is { } varied) headless.VarySteps(varied);
+            host = headless;
         }
         else
         {
@@ -183,6 +186,7 @@ public static partial class Program
         using (host)
         {
             if (!Record_Audio(host, line)) return 1;
+            using var trace = Trace_State(host, line);
             host.MaxFrames = line.Frames;
             Attach_Replay(host);
             if (line.Script != null)
@@ -197,6 +201,18 @@ public static partial class Program
             SceneManager.LoadScene(GameContent.First_Scene);
             return host.Run();
         }
+    }
+
+    /// <summary>Opens the --trace-state file: a line of the battle's state after each battle frame.</summary>
+    static StreamWriter? Trace_State(GameHost host, CommandLine line)
+    {
+        if (line.Trace_State == null) return null;
+        var writer = new StreamWriter(line.Trace_State);
+        host.AfterFrame = frame =>
+        {
+            if (BattleStateTrace.Line(frame) is { } state) writer.WriteLine(state);
+        };
+        return writer;
     }
 
     /// <summary>The standard heavy battle, measured; the summary is the last line of the output.</summary>

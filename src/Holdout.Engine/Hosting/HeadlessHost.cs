@@ -21,8 +21,22 @@ public sealed class HeadlessHost : GameHost
 
     protected override bool CloseRequested() => false;
     protected override void PollInput() { }
-    protected override float NextFrameSeconds() => Step;
-    protected override void PumpAudio() => Audio.Render(Step);
+    /// <summary>
+    /// Frame times drawn between 1/120 s and 1/20 s from <paramref name="seed"/>, as a window's vary, in place of
+    /// the fixed step: the same seed gives the same times, so a battle must come out the same.
+    /// </summary>
+    public void VarySteps(int seed) => varied = new System.Random(seed);
+
+    System.Random? varied;
+    float step = Step;
+
+    protected override float NextFrameSeconds()
+    {
+        if (varied != null) step = (float)(1.0 / 120.0 + varied.NextDouble() * (1.0 / 20.0 - 1.0 / 120.0));
+        return step;
+    }
+
+    protected override void PumpAudio() => Audio.Render(step);
 
     // Layout still runs so that screen rectangles are right for tests that read them.
     protected override void Draw() => UI.UILayout.LayoutAll();
