@@ -71,7 +71,7 @@ public sealed partial class CommandLine
             "--replay plays it again exactly");
         public readonly Option<string[]> Replay = Valued("--replay", "FILE",
             "Play a recording back (in the window, or with --headless) on a copy of its profile, never the player's " +
-            "save; the window's keys: Space pause, S half speed, 1 2 4 speed, right arrow skip 10 s");
+            "save; the window's keys: Space pause, S half speed, 1 2 4 speed, right arrow skip 10 s, Escape stop");
         public readonly Option<string[]> Verify = Valued("--verify", "FILE",
             "Replay FILE headless and say whether its recorded results are reproduced (exit 0) or not (exit 1, " +
             "with the frame of the first difference)");

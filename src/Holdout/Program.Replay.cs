@@ -56,8 +56,24 @@ public static partial class Program
         string scratch = Path.Combine(Path.GetTempPath(), "holdout-replay-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Write_Profile(Path.Combine(scratch, DataFolder.Store_File), file.Header.Profile);
-            line.Use_Replay_Header(file.Header, scratch);
+            try
+            {
+                line.Use_Replay_Header(file.Header, scratch);
+            }
+            catch (FormatException e)
+            {
+                FileLog.Console_Line($"holdout: replay {path}: the recording's choices cannot be played here: {e.Message}");
+                return 2;
+            }
+            try
+            {
+                Write_Profile(Path.Combine(scratch, DataFolder.Store_File), file.Header.Profile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                FileLog.Console_Line($"holdout: replay {path}: the recorded profile cannot be set up: {e.Message}");
+                return 1;
+            }
             s_Player = new ReplayPlayer(file) { State = new BattleStateChecksum() };
             // A battle's recording begins at the battle's start: the boot and the load before it run without input.
             if (file.Header.Option("scope") == BattleReplay.Battle_Scope) ReplaySession.Pending = s_Player;
@@ -223,7 +239,8 @@ public static partial class Program
         // Run through the dotnet host, the program is the assembly beside it.
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             start.ArgumentList.Add(typeof(Program).Assembly.Location);
-        foreach (var a in new[] { "--replay", file, "--window", Text(Screen.width) + "x" + Text(Screen.height) }) start.ArgumentList.Add(a);
+        // The window takes the recorded size.
+        foreach (var a in new[] { "--replay", file }) start.ArgumentList.Add(a);
         try
         {
             using var process = System.Diagnostics.Process.Start(start);

@@ -107,6 +107,7 @@ public class ReplayTests : IClassFixture<ReplayTests.Recording>
         { "other version", "recorded by Holdout 0.0.1-elsewhere; this is" },
         { "missing", "no such file" },
         { "huge length", "a record is longer than any record can be" },
+        { "bad start", "the recording's choices cannot be played here: --start stagex1" },
     };
 
     byte[] Bad(string kind)
@@ -124,6 +125,13 @@ public class ReplayTests : IClassFixture<ReplayTests.Recording>
                 var head = new ReplayBytes(bytes);
                 int at = 10 + 1 + Varint_Size(head.Chunks[0].Payload.Length) + head.Chunks[0].Payload.Length + 4;
                 return [.. bytes[..(at + 1)], 0x80, 0x80, 0x80, 0x01, .. bytes[(at + 2)..]];
+            case "bad start":
+                // A whole file (its CRCs right) whose header names a start that is none.
+                var header = new ReplayBytes(bytes);
+                var head0 = header.Chunks[0].Payload;
+                int at0 = head0.AsSpan().IndexOf("stage:1"u8);
+                "stagex1"u8.CopyTo(head0.AsSpan(at0));
+                return header.ToArray();
             case "other version":
                 var edited = new ReplayBytes(bytes);
                 var payload = edited.Chunks[0].Payload;

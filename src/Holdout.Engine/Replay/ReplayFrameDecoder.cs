@@ -37,6 +37,8 @@ internal static class ReplayFrameDecoder
         return flags;
     }
 
+    static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+
     /// <summary>Reads one event; applies it through the input's own feed when <paramref name="host"/> is given.</summary>
     public static void Event(ref ReplaySpan r, MouseCoder mouse, Hosting.GameHost? host)
     {
@@ -57,12 +59,13 @@ internal static class ReplayFrameDecoder
                 break;
             case ReplayEventKind.Mouse:
                 var (position, delta, scroll) = mouse.Read(ref r);
+                if (!Finite(position) || !Finite(delta) || !float.IsFinite(scroll)) throw new ReplayFormatException("a mouse record is not a place");
                 if (apply) Input.Feed.Mouse(position, delta, scroll);
                 break;
             case ReplayEventKind.Finger:
                 int finger = r.Byte();
                 var at = new Vector2(r.Float(), r.Float());
-                if ((finger & 0x7F) >= 10) throw new ReplayFormatException("a finger record is damaged");
+                if ((finger & 0x7F) >= 10 || !Finite(at)) throw new ReplayFormatException("a finger record is damaged");
                 if (apply) Input.Feed.Finger(finger & 0x7F, at, (finger & 0x80) != 0);
                 break;
             case ReplayEventKind.PadButton:

@@ -76,6 +76,7 @@ public sealed class ReplayHeader
         for (int n = r.Count(3); n > 0; n--)
         {
             string key = r.String();
+            if (key.Length == 0) throw new ReplayFormatException("a profile value has no name");
             var kind = (StoredKind)r.Byte();
             var value = kind switch
             {

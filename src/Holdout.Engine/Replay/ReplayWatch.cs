@@ -2,7 +2,7 @@ namespace Holdout.Engine.Replay;
 
 /// <summary>
 /// Watching a replay in the window: Space pauses and resumes, S plays at half speed, 1, 2 and 4 at that
-/// speed, the right arrow skips ten seconds ahead (played, not drawn). The keys are the window's own, read apart
+/// speed, the right arrow skips ten seconds ahead (played, not drawn), Escape ends the watching. The keys are the window's own, read apart
 /// from the game's input, so they never reach the recorded run.
 /// </summary>
 public sealed class ReplayWatch(Hosting.GameHost host) : IReplayPace
@@ -31,6 +31,11 @@ public sealed class ReplayWatch(Hosting.GameHost host) : IReplayPace
 
     int Next_Steps()
     {
+        if (host.DeviceKeyPressed(KeyCode.Escape))
+        {
+            Application.Quit();
+            return 0;
+        }
         if (host.DeviceKeyPressed(KeyCode.Space)) Paused = !Paused;
         if (host.DeviceKeyPressed(KeyCode.S)) Set(0.5f);
         if (host.DeviceKeyPressed(KeyCode.Alpha1)) Set(1f);
