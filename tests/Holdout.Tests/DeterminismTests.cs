@@ -13,7 +13,8 @@ public class DeterminismTests
     [InlineData("stage:1", 1500, null)]
     [InlineData("stage:10", 2400, null)]
     [InlineData("boss", 2400, null)]
-    [InlineData("survival", 2400, null)]
+    // Into the third wave.
+    [InlineData("survival", 4600, null)]
     // Frame times from 1/120 s to 1/20 s, as a window's vary: up to three physics steps in one frame.
     [InlineData("stage:10", 2400, 11)]
     public async Task The_same_seed_plays_the_same_battle_twice(string start, int frames, int? varySteps)

@@ -379,7 +379,8 @@ internal static class PhysicsScene
         if (!ReferenceEquals(a.Shape?.RigidBody, b1)) (a, b) = (b, a);
         Pending.Add(new PendingContact
         {
-            A = a, B = b, Point = point, Normal = normal, Begin = begin, Key1 = Math.Min(data.Key.Key1, data.Key.Key2), Key2 = Math.Max(data.Key.Key1, data.Key.Key2),
+            A = a, B = b, Point = point, Normal = normal, Begin = begin,
+            Key1 = Math.Min(data.Key.Key1, data.Key.Key2), Key2 = Math.Max(data.Key.Key1, data.Key.Key2),
         });
     }
 
