@@ -11,6 +11,6 @@ public static partial class TEXT_KEY
     public const int Replay_Keys = 1462;
     /// <summary>Watch Replay</summary>
     public const int Watch_Replay = 1463;
-    /// <summary>Replay of the best</summary>
-    public const int Replay_Best = 1464;
+    /// <summary>Survival record replay</summary>
+    public const int Survival_Record_Replay = 1464;
 }

@@ -28,6 +28,8 @@ public sealed class LEADERBOARD_UI_Script : Behaviour, IButton_Event_Receiver
     /// <summary>Plays the replay the record came from; on the player's own row when its battle was recorded.</summary>
     public readonly GameObject?[] Replay_Button_OJ = new GameObject?[Rows];
     public GameObject? Empty_OJ;
+    /// <summary>Plays the survival best's battle, when it was recorded.</summary>
+    public GameObject? Survival_Replay_Button_OJ;
 
     /// <summary>The rank shown in each row (1-based; 0 for an unused row).</summary>
     public readonly int[] Shown_Rank = new int[Rows];
@@ -53,6 +55,7 @@ public sealed class LEADERBOARD_UI_Script : Behaviour, IButton_Event_Receiver
             Replay_Button_OJ[row]?.SetActive(ranks[row] == mine && Battle.BattleReplay.Can_Watch(Battle.BattleReplay.Leaderboard_Key));
         }
         Empty_OJ?.SetActive(entries.Count == 0);
+        Survival_Replay_Button_OJ?.SetActive(Battle.BattleReplay.Can_Watch(Battle.BattleReplay.Survival_Key));
         transform.SetAsLastSibling();
     }
 
@@ -96,5 +99,6 @@ public sealed class LEADERBOARD_UI_Script : Behaviour, IButton_Event_Receiver
     {
         if (Button_Name == "Exit_Button") Destroy(gameObject);
         else if (Button_Name == "Replay_Button") Battle.BattleReplay.Watch(Battle.BattleReplay.Kept_File(Battle.BattleReplay.Leaderboard_Key));
+        else if (Button_Name == "Survival_Replay_Button") Battle.BattleReplay.Watch(Battle.BattleReplay.Kept_File(Battle.BattleReplay.Survival_Key));
     }
 }

@@ -64,6 +64,17 @@ public static class LeaderboardPanelPrefab
         var empty = UiKit.Localised(window, "Empty_Text", TEXT_KEY.Leaderboard_Empty, 28, UiStyle.Text_Dim, bold: true);
         empty.gameObject.Rect().SetAnchor(Centre, new Vector2(700, 60), new Vector2(0, -40));
         ui.Empty_OJ = empty.gameObject;
+
+        // Below the rows: the survival best's replay, when its battle was recorded.
+        var survival = UiKit.Button(window, "Survival_Replay_Button", root.transform, new Vector2(380, 44),
+            TEXT_KEY.Survival_Record_Replay, ButtonLook.Secondary);
+        survival.gameObject.Rect().SetAnchor(Bottom, new Vector2(380, 44), new Vector2(0, 14));
+        survival.transform.Find("Label")!.gameObject.Rect().Stretch(50, 4, 12, 4);
+        var play = UiKit.Image(survival.transform, "Survival_Replay_Icon", Color.White, "icon_play");
+        play.preserveAspect = true;
+        play.gameObject.Rect().SetAnchor(Left, new Vector2(26, 26), new Vector2(16, 0), Left);
+        survival.gameObject.SetActive(false);
+        ui.Survival_Replay_Button_OJ = survival.gameObject;
         return root;
     }
 
