@@ -22,6 +22,14 @@ public sealed class DesktopControls : Behaviour
         return this;
     }
 
+    /// <summary>Drops every key binding (a key held now lets its button go), so the keys can be bound afresh.</summary>
+    public void Unbind_Keys()
+    {
+        foreach (var (key, name) in bindings)
+            if (Input.GetKey(key)) Button(name)?.Press(false);
+        bindings.Clear();
+    }
+
     /// <summary>A mouse button (0 left, 1 right, 2 middle) held for a button of the panel.</summary>
     public DesktopControls Bind_Mouse(int mouseButton, string buttonName)
     {

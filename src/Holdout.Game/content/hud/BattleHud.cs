@@ -27,8 +27,10 @@ public static partial class BattleHud
         Build_Mode_Panels(root.transform, hud);
         Build_Weapon_Info(root.transform, hud);
         Build_Banners(root.transform, hud);
-        Build_Buttons(root.transform, hud);
-        Bind_Keys(root);
+        var hints = root.AddComponent<BattleKeyHints>();
+        Build_Buttons(root.transform, hud, hints);
+        Build_Hint_Row(root.transform, hints);
+        hints.Controls = Bind_Keys(root);
         return hud;
     }
 
