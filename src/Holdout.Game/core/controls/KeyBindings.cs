@@ -70,13 +70,16 @@ public sealed class KeyBindings
             read[i] = first;
             if (!PlayerPrefs.HasKey(stored)) continue;
             var name = StoredValueReader.Text(stored, first.ToString());
-            if (!Enum.TryParse<KeyCode>(name, ignoreCase: false, out var key) || !Enum.IsDefined(key) || !Bindable(key))
+            // Only a key's own name: a number would parse as whatever key has that value today.
+            if (!Enum.TryParse<KeyCode>(name, ignoreCase: false, out var key) || key.ToString() != name || !Bindable(key))
                 problem = $"'{stored}' holds \"{name}\", not a key that can be bound";
-            else if (Array.IndexOf(read, key, 0, i) >= 0)
-                problem = $"'{stored}' holds {name}, a key another action already uses";
             else
                 read[i] = key;
         }
+        // A stored key may also be one that an action without a stored key keeps by default.
+        for (int i = 0; i < Actions.Length && problem == null; i++)
+            if (Array.IndexOf(read, read[i], i + 1) > i)
+                problem = $"{read[i]} is stored for two actions";
         if (problem != null)
         {
             Debug.LogWarning("Settings store: " + problem + "; every battle key takes its default.");
