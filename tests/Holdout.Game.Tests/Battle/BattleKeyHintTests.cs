@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.UI;
+using Holdout.Game.Battle;
 using Holdout.Game.Content.Hud;
 using Holdout.Game.Core;
 
@@ -82,5 +83,25 @@ public sealed class BattleKeyHintTests : IDisposable
         fixture.StepWith(() => Input.Feed.Key(KeyCode.K, true));
         fixture.Step();
         Assert.False(Row.activeSelf);
+    }
+
+    [Fact]
+    public void A_paused_battle_takes_no_keys_but_a_key_let_go_in_the_pause_still_lets_its_button_go()
+    {
+        var battle = new GameObject(GAMEPLAY_Script.Object_Name).AddComponent<GAMEPLAY_Script>();
+        battle.enabled = false;
+        Build();
+        var zoom = GameObject.Find("Zoom_Button")!.GetComponent<Button_Script>()!;
+        battle.GamePlay_State = (int)GAMEPLAY_STATE.GAME_PLAY;
+        fixture.StepWith(() => Input.Feed.Key(KeyCode.Z, true));
+        Assert.True(zoom.Is_Pressed);
+
+        battle.GamePlay_State = (int)GAMEPLAY_STATE.GAME_PAUSE;
+        fixture.StepWith(() => Input.Feed.Key(KeyCode.Z, false));
+        Assert.False(zoom.Is_Pressed);
+        bool auto = fixture.Hub.Auto_Shot_Check;
+        fixture.StepWith(() => Input.Feed.Key(KeyCode.T, true));
+        fixture.StepWith(() => Input.Feed.Key(KeyCode.T, false));
+        Assert.Equal(auto, fixture.Hub.Auto_Shot_Check);
     }
 }

@@ -29,6 +29,9 @@ public static partial class BattleHud
     {
         var keys = root.AddComponent<DesktopControls>();
         keys.Panel = root.transform;
+        // A paused battle holds everything: the keys typed on the options panel (a new binding too) stay there.
+        var hud = root.GetComponent<GAME_UI_Script>();
+        keys.Live = () => hud?.GamePlay_Script is not { GamePlay_State: (int)GAMEPLAY_STATE.GAME_PAUSE };
         Bind_Action_Keys(keys);
         keys.Bind_Mouse(0, "Shot_Button")
             .Bind_Mouse(1, "Zoom_Button");
