@@ -36,12 +36,18 @@ public sealed partial class OPTION_UI_Script
         return true;
     }
 
+    readonly List<float> shownValues = new();
+
+    /// <summary>Writes each slider's value beside it, only when it moved.</summary>
     void Slider_Values_Show()
     {
-        foreach (var (slider, value, format) in Slider_Values)
+        for (int i = 0; i < Slider_Values.Count; i++)
         {
-            var text = format(slider.value);
-            if (value.text != text) value.text = text;
+            var (slider, value, format) = Slider_Values[i];
+            if (i == shownValues.Count) shownValues.Add(float.NaN);
+            if (shownValues[i] == slider.value) continue;
+            shownValues[i] = slider.value;
+            value.text = format(slider.value);
         }
     }
 }
