@@ -104,4 +104,20 @@ public sealed class BattleKeyHintTests : IDisposable
         fixture.StepWith(() => Input.Feed.Key(KeyCode.T, false));
         Assert.Equal(auto, fixture.Hub.Auto_Shot_Check);
     }
+
+    [Fact]
+    public void The_tutorial_keeps_the_buttons_its_pages_point_at()
+    {
+        var battle = new GameObject(GAMEPLAY_Script.Object_Name).AddComponent<GAMEPLAY_Script>();
+        battle.enabled = false;
+        battle.GamePlay_State = (int)GAMEPLAY_STATE.GAME_TUTORIAL;
+        fixture.Hub.Option_Mouse_Look = true;
+        Build();
+        Assert.False(Row.activeSelf);
+        Assert.True(Touchable("Granade_Button"));
+
+        battle.GamePlay_State = (int)GAMEPLAY_STATE.GAME_PLAY;
+        fixture.Step();
+        Assert.True(Row.activeSelf);
+    }
 }

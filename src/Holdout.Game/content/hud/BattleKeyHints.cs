@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.UI;
+using Holdout.Game.Battle;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Core;
 using Holdout.Game.Platform;
@@ -26,8 +27,16 @@ public sealed class BattleKeyHints : Behaviour
     bool? labelledForPad;
     bool? compactShown;
 
-    /// <summary>The hint row shows instead of the touch buttons.</summary>
-    public static bool Compact_Wanted() => Link_Script.i.Option_Mouse_Look || Input.gamepadInUse;
+    GAME_UI_Script? hud;
+
+    protected override void Awake() => hud = GetComponent<GAME_UI_Script>();
+
+    /// <summary>
+    /// The hint row shows instead of the touch buttons; not on the tutorial, whose pages point at the buttons.
+    /// </summary>
+    public bool Compact_Wanted() =>
+        (Link_Script.i.Option_Mouse_Look || Input.gamepadInUse)
+        && hud?.GamePlay_Script is not { GamePlay_State: (int)GAMEPLAY_STATE.GAME_TUTORIAL };
 
     protected override void Update()
     {
