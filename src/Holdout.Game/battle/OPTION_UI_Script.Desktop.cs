@@ -42,6 +42,7 @@ public sealed partial class OPTION_UI_Script
         Pad_Sensitivity_Slider?.SetValueWithoutNotify(hub.Option_Pad_Sensitivity);
         if (Language_Name_Text != null) Language_Name_Text.text = Link_Script.Language_Native_Name[hub.Option_Language];
         Key_UI_Init();
+        Slider_Values_Show();
     }
 
     void Desktop_Button_Up_Event(string Button_OJ_Name)
