@@ -9,7 +9,7 @@ namespace Holdout.Game.Content.Hud;
 /// <summary>
 /// Builds the battle HUD under a canvas with every object <see cref="GAME_UI_Script"/> drives: status at the
 /// top, the cross-hair in the middle, the weapon at the lower left and the battle buttons at the lower right,
-/// each with its key shown small beside it.
+/// each with its key shown small beside it (in mouse look and with a gamepad, a compact row of key hints instead).
 /// </summary>
 public static partial class BattleHud
 {
