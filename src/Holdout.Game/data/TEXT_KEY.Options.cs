@@ -49,4 +49,6 @@ public static partial class TEXT_KEY
     public const int Raid_Boss_Name = 1441;
     /// <summary>The Butcher</summary>
     public const int Stage_Boss_Name = 1442;
+    /// <summary>The left mouse button also fires, the right one zooms.</summary>
+    public const int Keys_Mouse_Note = 1443;
 }

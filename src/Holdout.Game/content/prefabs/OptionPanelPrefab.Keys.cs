@@ -41,6 +41,10 @@ public static partial class OptionPanelPrefab
         var pause = UiKit.Text(page, "Key_Pause_Text", KeyBindings.Key_Name(KeyCode.Escape), 22, UiStyle.Text_Dim, bold: true);
         pause.gameObject.Rect().SetAnchor(Top_Right, size, new Vector2(-58, pauseY), new Vector2(1f, 0.5f));
 
+        // The mouse buttons keep their actions.
+        var mouse = UiKit.Localised(page, "Keys_Mouse_Note_Text", TEXT_KEY.Keys_Mouse_Note, 17, UiStyle.Text_Dim, TextAnchor.MiddleLeft);
+        mouse.gameObject.Rect().SetAnchor(Top_Left, new Vector2(440, 46), new Vector2(40, pauseY - 54), new Vector2(0f, 0.5f));
+
         var defaults = UiKit.Button(page, "Key_Defaults_Button", root, new Vector2(220, 46), TEXT_KEY.Key_Defaults, ButtonLook.Secondary);
         defaults.gameObject.Rect().SetAnchor(Top_Right, new Vector2(220, 46), new Vector2(-58, pauseY - 54), new Vector2(1f, 0.5f));
     }
