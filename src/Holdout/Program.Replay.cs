@@ -148,17 +148,6 @@ public static partial class Program
     static int? Begin_Recording(CommandLine line, KeyValueStore store, GameSettings settings)
     {
         if (line.Record == null) return null;
-        var profile = new List<KeyValuePair<string, StoredValue>>();
-        foreach (var key in store.Keys.Order(StringComparer.Ordinal).ToList())
-        {
-            if (!store.TryGetKind(key, out var kind)) continue;
-            profile.Add(new(key, kind switch
-            {
-                StoredKind.Int => StoredValue.OfInt(store.GetInt(key)),
-                StoredKind.Float => StoredValue.OfFloat(store.GetFloat(key)),
-                _ => StoredValue.OfString(store.GetString(key)),
-            }));
-        }
         var header = new ReplayHeader
         {
             Game_Version = Game_Version,
@@ -166,7 +155,7 @@ public static partial class Program
             Start_Wall_Ticks = WallClock.Shared.Now.Ticks,
             Start_Monotonic_Ms = MonotonicClock.Shared.ElapsedMilliseconds,
             Options = Recorded_Options(line, settings),
-            Profile = profile,
+            Profile = BattleReplay.Profile(store),
         };
         try
         {
