@@ -64,18 +64,30 @@ public sealed partial class CommandLine
     public Holdout.Engine.Replay.ReplayHeader? Replay_Header { get; private set; }
 
     ParseResult? parsed;
+    bool given_Seed, given_Start;
 
     /// <summary>The recording's seed, start, language, build switch and window size for this playback.</summary>
+    /// <exception cref="FormatException">The recording's start is none, or a choice given beside it differs from it.</exception>
     public void Use_Replay_Header(Holdout.Engine.Replay.ReplayHeader header, string dataDir)
     {
+        // Choices given with the playback must be the recording's own: they cannot make it another run.
+        var (seed, start, stage, language, editor) = (Seed, Start, Start_Stage, Language, Editor);
         Replay_Header = header;
         DataDir = dataDir;
         Seed = header.Seed;
         Start = "menu";
         Start_Stage = 0;
-        if (header.Option("start") is { Length: > 0 } start) Use_Start(start);
+        if (header.Option("start") is { Length: > 0 } recordedStart) Use_Start(recordedStart);
         Language = header.Option("lang") is { Length: > 0 } lang ? lang : null;
         Editor = header.Option("editor") == "1";
+        string recorded = Start == "stage" ? "stage:" + Start_Stage.ToString(CultureInfo.InvariantCulture) : Start;
+        if (given_Seed && seed != Seed)
+            throw Bad($"--seed {seed} beside the recording made with --seed {Seed}");
+        if (given_Start && (start != Start || stage != Start_Stage))
+            throw Bad($"--start {(start == "stage" ? "stage:" + stage.ToString(CultureInfo.InvariantCulture) : start)} beside the recording made with --start {recorded}");
+        if (language != null && language != Language)
+            throw Bad($"--lang {language} beside the recording made with {(Language == null ? "the profile's language" : "--lang " + Language)}");
+        if (editor && !Editor) throw Bad("--editor beside a recording of the normal build");
         if (header.Option("window")?.Split('x') is [var w, var h] &&
             int.TryParse(w, CultureInfo.InvariantCulture, out int width) && int.TryParse(h, CultureInfo.InvariantCulture, out int height) &&
             width is > 0 and <= Max_Window_Side && height is > 0 and <= Max_Window_Side)
@@ -172,13 +184,12 @@ public sealed partial class CommandLine
         if (playing == null) return;
         if (Record != null) throw Bad($"--record with {playing}: a playback is not recorded again");
         if (Bench) throw Bad($"--bench with {playing}: the benchmark plays its own battle");
-        foreach (var (name, given) in new (string, bool)[]
-                 {
-                     ("--seed", Seed != null), ("--start", Last(result, options.Start) != null), ("--autoplay", Autoplay),
-                     ("--script", Last(result, options.Script) != null), ("--lang", Language != null), ("--editor", Editor),
-                     ("--data-dir", DataDir != null),
-                 })
-            if (given) throw Bad($"{name} with {playing}: the recording decides it");
+        // Input of another source would make it another run; the seed, start, language and build switch may be
+        // given only as the recording has them (checked once it is read), and the data folder is never opened.
+        foreach (var (name, given) in new (string, bool)[] { ("--autoplay", Autoplay), ("--script", Last(result, options.Script) != null) })
+            if (given) throw Bad($"{name} with {playing}: the recording is the input");
+        given_Seed = Seed != null;
+        given_Start = Last(result, options.Start) != null;
     }
 
     void Use_Start(string start)

@@ -198,15 +198,26 @@ public class ReplayTests : IClassFixture<ReplayTests.Recording>
     }
 
     [Theory]
-    [InlineData("--seed", "4", "--seed with --replay: the recording decides it")]
-    [InlineData("--start", "boss", "--start with --replay: the recording decides it")]
+    [InlineData("--seed", "4", "--seed 4 beside the recording made with --seed 3")]
+    [InlineData("--start", "boss", "--start boss beside the recording made with --start stage:1")]
+    [InlineData("--lang", "de", "--lang de beside the recording made with the profile's language")]
+    [InlineData("--autoplay", null, "--autoplay with --replay: the recording is the input")]
     [InlineData("--record", "again.hrp", "--record with --replay: a playback is not recorded again")]
     [InlineData("--verify", "x.hrp", "--replay and --verify: one at a time")]
-    public void Options_that_would_shape_another_run_are_refused_with_a_playback(string option, string value, string message)
+    public void Options_that_would_make_another_run_are_refused_with_a_playback(string option, string? value, string message)
     {
-        var run = GameProcess.Run(new[] { "--replay", recording.Path, option, value });
+        var run = GameProcess.Run(value == null ? ["--replay", recording.Path, "--headless", option] : ["--replay", recording.Path, "--headless", option, value]);
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, run.StandardError);
+    }
+
+    [Fact]
+    public void The_recordings_own_seed_and_start_and_a_data_folder_may_be_given_and_the_folder_is_left_alone()
+    {
+        using var folder = new TempFolder();
+        var run = GameProcess.Run(["--verify", recording.Path, "--seed", "3", "--start", "stage:1", "--data-dir", folder.Path]);
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
 }
 
