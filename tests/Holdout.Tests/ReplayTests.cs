@@ -245,3 +245,42 @@ public class WindowReplayTests
         Assert.Matches(@"verified: frame \d+: " + shown.Groups[1].Value + "\n", verify.StandardOutput);
     }
 }
+
+/// <summary>A recording is written as the run goes: a run killed halfway leaves a file that plays to where it stopped.</summary>
+public class KilledRecordingTests
+{
+    [Fact]
+    public void A_run_killed_while_recording_leaves_every_frame_up_to_the_kill_and_the_file_plays_to_there()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("killed.hrp");
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[]
+                 {
+                     Path.Combine(GameProcess.AppFolder, "holdout.dll"), "--headless", "--start", "stage:1", "--seed", "2", "--autoplay",
+                     "--record", path, "--data-dir", folder.File("data"),
+                 })
+            info.ArgumentList.Add(a);
+        using (var process = System.Diagnostics.Process.Start(info)!)
+        {
+            var deadline = DateTime.UtcNow.AddMinutes(1);
+            while (!(File.Exists(path) && new FileInfo(path).Length > 20_000) && DateTime.UtcNow < deadline && !process.HasExited)
+                Thread.Sleep(20);
+            Assert.False(process.HasExited, "the run was still going when it was killed");
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        var replay = GameProcess.Run(new[] { "--replay", path, "--headless" });
+        // Killed between two writes, the file ends on a whole frame; killed within one, its last frame is cut.
+        if (replay.ExitCode == 2)
+        {
+            Assert.Contains("the file is cut short", replay.StandardError);
+            return;
+        }
+        Assert.True(replay.ExitCode == 0, replay.StandardError);
+        var stop = System.Text.RegularExpressions.Regex.Match(replay.StandardError, @"the recording stops at frame (\d+) \(the run ended there without closing it\)");
+        Assert.True(stop.Success, replay.StandardError);
+        Assert.True(int.Parse(stop.Groups[1].Value) > 600, "most of what was recorded plays");
+    }
+}
