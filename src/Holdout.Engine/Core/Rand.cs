@@ -13,6 +13,9 @@ public static class Rand
     /// <summary>Particles, marks, damage numbers, the looks of thrown objects: nothing that changes play.</summary>
     public static RandomStream Effects { get; } = new(0x5EFF);
 
+    /// <summary>Which of a few sounds plays and when a zombie groans: heard, never played.</summary>
+    public static RandomStream Sounds { get; } = new(0x50D5);
+
     /// <summary>Draws outside battles that are timed by the clock on the wall (the mailbox's gifts).</summary>
     public static RandomStream Meta { get; } = new(0x3E7A);
 
@@ -20,6 +23,7 @@ public static class Rand
     {
         Game.Seed(seed);
         Effects.Seed(seed);
+        Sounds.Seed(seed);
         Meta.Seed(seed);
     }
 
@@ -31,13 +35,17 @@ public static class Rand
     /// own, for <see cref="Restore"/> after draws that must not move any of them.
     /// </summary>
     internal static System.Random[] Aside(int seed) =>
-        [Game.Exchange(new System.Random(seed)), Effects.Exchange(new System.Random(seed)), Meta.Exchange(new System.Random(seed))];
+        [
+            Game.Exchange(new System.Random(seed)), Effects.Exchange(new System.Random(seed)),
+            Sounds.Exchange(new System.Random(seed)), Meta.Exchange(new System.Random(seed)),
+        ];
 
     internal static void Restore(System.Random[] own)
     {
         Game.Exchange(own[0]);
         Effects.Exchange(own[1]);
-        Meta.Exchange(own[2]);
+        Sounds.Exchange(own[2]);
+        Meta.Exchange(own[3]);
     }
 
     /// <summary>An integer in [min, max); min when max ≤ min.</summary>

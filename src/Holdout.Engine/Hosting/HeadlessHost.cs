@@ -28,15 +28,12 @@ public sealed class HeadlessHost : GameHost
     public void VarySteps(int seed) => varied = new System.Random(seed);
 
     System.Random? varied;
-    float step = Step;
 
-    protected override float NextFrameSeconds()
-    {
-        if (varied != null) step = (float)(1.0 / 120.0 + varied.NextDouble() * (1.0 / 20.0 - 1.0 / 120.0));
-        return step;
-    }
+    protected override float NextFrameSeconds() =>
+        varied == null ? Step : (float)(1.0 / 120.0 + varied.NextDouble() * (1.0 / 20.0 - 1.0 / 120.0));
 
-    protected override void PumpAudio() => Audio.Render(step);
+    // The frame's own time, as the window renders it: a played-back recording sounds at its recorded times.
+    protected override void PumpAudio() => Audio.Render(Time.unscaledDeltaTime);
 
     // Layout still runs so that screen rectangles are right for tests that read them.
     protected override void Draw() => UI.UILayout.LayoutAll();

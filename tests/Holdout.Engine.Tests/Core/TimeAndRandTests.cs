@@ -66,7 +66,7 @@ public class TimeAndRandTests : EngineTest
     }
 
     [Fact]
-    public void Draws_from_the_effect_and_meta_streams_leave_the_game_stream_where_it_was()
+    public void Draws_from_the_effect_sound_and_meta_streams_leave_the_game_stream_where_it_was()
     {
         Rand.Seed(42);
         var plain = Enumerable.Range(0, 20).Select(_ => Rand.Range(0, 1000)).ToArray();
@@ -75,6 +75,7 @@ public class TimeAndRandTests : EngineTest
         {
             for (int n = 0; n < i % 3; n++) Rand.Effects.Range(0f, 1f);
             if (i % 5 == 0) Rand.Meta.Range(0, 6);
+            if (i % 2 == 0) Rand.Sounds.Range(0, 5);
             return Rand.Range(0, 1000);
         }).ToArray();
         Assert.Equal(plain, mixed);
