@@ -77,6 +77,8 @@ public sealed class RaylibHost : GameHost
     bool hadFocus = true;
     readonly bool frameCap;
 
+    public override bool DeviceKeyPressed(KeyCode key) => RaylibInput.Pressed(key);
+
     protected override float NextFrameSeconds() => Raylib_cs.Raylib.GetFrameTime();
 
     protected override void PumpAudio()
