@@ -62,6 +62,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     /// <summary>Draws the cameras; false when there is none (the host then shows its backdrop).</summary>
     public bool DrawCameras()
     {
+        batches.BeginFrame();
         if (++framesSinceSweep >= Sweep_Interval_Frames)
         {
             framesSinceSweep = 0;
