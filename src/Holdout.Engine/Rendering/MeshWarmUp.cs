@@ -9,8 +9,8 @@ public static class MeshWarmUp
 {
     static readonly Queue<Mesh> pending = new();
 
-    /// <summary>Set while a renderer takes the queue.</summary>
-    internal static bool Taken { get; set; }
+    /// <summary>Set while a renderer takes the queue; without one, meshes made only to queue need not be made.</summary>
+    public static bool Taken { get; internal set; }
 
     public static int Pending
     {

@@ -13,6 +13,7 @@ public static class ZombieWarmUp
         foreach (int index in stage.Zombie_Index.Distinct())
             ZombieModels.Warm(index, ALLDATA.ZOMBIE_DATA.GetValueOrDefault(index));
         // What throwers throw is drawn first in the middle of play as well.
+        if (!Holdout.Engine.Rendering.MeshWarmUp.Taken) return;
         Holdout.Engine.Rendering.MeshWarmUp.Ahead(Effects.ThrowEffects.RockMesh);
         Holdout.Engine.Rendering.MeshWarmUp.Ahead(Effects.ThrowEffects.BoneMesh);
         Holdout.Engine.Rendering.MeshWarmUp.Ahead(Effects.ThrowEffects.BigRockMesh);
