@@ -36,6 +36,10 @@ public static partial class BattleHud
             .Bind(KeyCode.T, "Auto_Shot_Button")
             .Bind_Mouse(0, "Shot_Button")
             .Bind_Mouse(1, "Zoom_Button");
+        Platform.BattlePadBindings.Bind_All(keys);
+        // The pad holds these buttons with its own bindings; its focus is for menus and panels.
+        root.AddComponent<FocusExcluded>();
+        root.AddComponent<PadBadges>();
     }
 
     static void Build_Weapon_Info(Transform root, GAME_UI_Script hud)
