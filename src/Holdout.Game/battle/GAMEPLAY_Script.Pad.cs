@@ -15,7 +15,14 @@ public sealed partial class GAMEPLAY_Script
     void Pad_Look_Operation()
     {
         float x = Input.GetPadAxis(PadAxis.RightX), y = Input.GetPadAxis(PadAxis.RightY);
+        if (x == 0f && y == 0f && Pad_Look_Turning)
+        {
+            // One line a push, for bug reports: where the stick left the view.
+            Pad_Look_Turning = false;
+            Debug.Log($"pad look: pitch {Signed(GameCamera_Angle_MAX_X):0.0}, yaw {Signed(GameCamera_Angle_MAX_Y):0.0}");
+        }
         if ((x == 0f && y == 0f) || Touch_State) return;
+        Pad_Look_Turning = true;
         var hub = Link_Script.i;
         bool zoomed = Weapon_In_Hand() is { Zoom_State: ZOOM_STATE.ZOOM_IN };
         // Unscaled: the slowed last kill must not make the stick sluggish.
@@ -27,6 +34,11 @@ public sealed partial class GAMEPLAY_Script
         GameCamera_Rotation_Operation(turn.X / k, turn.Y / k);
         GameCamera_Rotation_First_Check = false;
     }
+
+    bool Pad_Look_Turning;
+
+    /// <summary>An angle of 0–360 as −180…180 (right and down positive).</summary>
+    static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 
     /// <summary>Start pauses a running battle and, while its options panel is on top, resumes it.</summary>
     void Pad_Pause_Operation()

@@ -153,6 +153,7 @@ public static class FocusNavigator
         if (focused.GetComponent<Slider>() != null) return;
         pressing = true;
         pressedAt = focusedRect.center;
+        Debug.Log($"focus: press {focused.name} at ({pressedAt.X:0}, {pressedAt.Y:0})");
         Input.Feed.Finger(FingerId, pressedAt, true);
     }
 
