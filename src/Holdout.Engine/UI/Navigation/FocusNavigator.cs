@@ -91,7 +91,8 @@ public static class FocusNavigator
         if (arrowKeys && (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.DownArrow) ||
                           Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.RightArrow)))
             keysInUse = true;
-        if (Input.mouseDelta != Vector2.Zero || Input.GetMouseButtonDown(0) || Input.GetMouseButtonDown(1) || Input.gamepadInUse)
+        if (!arrowKeys || Input.mouseDelta != Vector2.Zero || Input.GetMouseButtonDown(0) || Input.GetMouseButtonDown(1) ||
+            Input.gamepadInUse)
             keysInUse = false;
     }
 
