@@ -23,9 +23,9 @@ public class FocusSearchTests
     [InlineData(2, 0f, -1f, 3)]    // the wide button straight below beats one off to the side
     [InlineData(0, 0f, -1f, 3)]
     [InlineData(3, 0f, 1f, 1)]     // up from the wide one: the button above its centre
-    [InlineData(3, 1f, 0f, 2)]     // from the wide one's centre both 2 and 4 lie to the right; 2 is nearer
+    [InlineData(3, 1f, 0f, 4)]     // from the wide one's centre 2 lies more up than right, 4 nearer the line
+    [InlineData(4, 0f, 1f, 2)]     // nothing near the line up from 4: the nearest within 45°
     [InlineData(1, 1f, 0f, 2)]
-    [InlineData(4, 0f, 1f, 2)]
     [InlineData(1, 0f, 1f, -1)]    // nothing above the top row
     public void The_focus_goes_to_the_nearest_target_that_lies_the_pushed_way(int from, float x, float y, int expected)
     {

@@ -13,11 +13,20 @@ public static class FocusSearch
     /// <summary>
     /// The index of the rectangle nearest <paramref name="from"/> in <paramref name="direction"/> (a unit step on
     /// one axis, y up), or −1 when none lies that way. A target lies that way when it overlaps the row (or column)
-    /// or its centre is within 45° of the direction; so a button far down and a little to the right is "down",
-    /// not "right". Distance ahead is measured between centres, sideways mostly as the gap between the two
+    /// or its centre is within 45° of the direction (the nearer line first); so a button far down and a little
+    /// to the right is "down", not "right". Distance ahead is measured between centres, sideways mostly as the gap between the two
     /// rectangles, so a wide button straight above is not beaten by a small one off to the side.
     /// </summary>
     public static int Next(Rect from, Vector2 direction, IReadOnlyList<Rect> targets, int self = -1)
+    {
+        int near = Next(from, direction, targets, self, Near_Slope);
+        return near >= 0 ? near : Next(from, direction, targets, self, 1f);
+    }
+
+    /// <summary>First within about 27° of the direction; only when nothing lies there, within 45°.</summary>
+    const float Near_Slope = 0.5f;
+
+    static int Next(Rect from, Vector2 direction, IReadOnlyList<Rect> targets, int self, float slope)
     {
         int best = -1;
         float bestScore = float.MaxValue;
@@ -32,7 +41,7 @@ public static class FocusSearch
             if (ahead <= 0.5f) continue;
             float gap = horizontal ? Gap(from.y, from.height, t.y, t.height) : Gap(from.x, from.width, t.x, t.width);
             float side = horizontal ? MathF.Abs(t.center.Y - origin.Y) : MathF.Abs(t.center.X - origin.X);
-            if (gap > 0f && side > ahead) continue;
+            if (gap > 0f && side > ahead * slope) continue;
             float score = ahead + gap * Sideways_Weight + side * Centre_Weight;
             if (score >= bestScore) continue;
             bestScore = score;
