@@ -37,8 +37,12 @@ public sealed partial class GAMEPLAY_Script
 
     bool Pad_Look_Turning;
 
-    /// <summary>An angle of 0–360 as −180…180 (right and down positive).</summary>
-    static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+    /// <summary>An angle of 0–360 as −180…180 (right and down positive), to a tenth, never "-0.0".</summary>
+    static float Signed(float degrees)
+    {
+        float signed = MathF.Round(degrees > 180f ? degrees - 360f : degrees, 1);
+        return signed == 0f ? 0f : signed;
+    }
 
     /// <summary>Start pauses a running battle and, while its options panel is on top, resumes it.</summary>
     void Pad_Pause_Operation()
