@@ -5,7 +5,7 @@ using Holdout.Engine.UI;
 namespace Holdout.Game.Content.Ui;
 
 /// <summary>
-/// The frame around the button that holds the pad's focus: a gold border with a soft halo and a faint fill,
+/// The frame around the button that holds the pad's focus: a gold border lined in dark, with a soft halo and a faint fill,
 /// breathing slowly so it reads as "selected" and not as a pressed button. It lives on a canvas of its own above
 /// every scene and panel (below the scene fade) and takes no pointers.
 /// </summary>
@@ -48,6 +48,10 @@ public sealed class FocusHighlight : Behaviour
         fill.gameObject.Rect().Stretch();
         Edges("Focus_Halo", Halo, Halo, halos);
         Edges("Focus_Border", Border, 0f, borders);
+        // A dark line inside the gold one keeps the frame visible on gold buttons too.
+        var inner = new List<Image>();
+        Edges("Focus_Inner", 2f, -Border, inner);
+        foreach (var line in inner) line.color = UiStyle.Panel.WithAlpha(0.85f);
         node.SetActive(false);
     }
 
