@@ -139,9 +139,33 @@ public static class FocusNavigator
             return;
         }
         int next = FocusSearch.Next(TargetRects[at], direction, TargetRects, at);
+        // Leaving a scroll view before its last row: scroll it instead, and step onto the row that came in.
+        if (Scroll_View_Of(go) is { } view && (next < 0 || !Targets[next].transform.IsChildOf(view.transform)) &&
+            ((IFocusScroll)view).Scroll_Toward(direction))
+        {
+            UILayout.LayoutAll();
+            Collect();
+            at = Targets.IndexOf(go);
+            if (at < 0) return;
+            focusedRect = TargetRects[at];
+            next = FocusSearch.Next(TargetRects[at], direction, TargetRects, at);
+            if (next < 0 || !Targets[next].transform.IsChildOf(view.transform)) return;
+        }
         if (next < 0) return;
         focused = Targets[next];
         focusedRect = TargetRects[next];
+    }
+
+    /// <summary>The nearest enclosing scroll view the focus can push on, or null.</summary>
+    static Component? Scroll_View_Of(GameObject go)
+    {
+        for (var t = go.transform.parent; t != null; t = t.parent)
+        {
+            var components = t.gameObject.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IFocusScroll and not Behaviour { isActiveAndEnabled: false }) return components[i];
+        }
+        return null;
     }
 
     static void Submit()
