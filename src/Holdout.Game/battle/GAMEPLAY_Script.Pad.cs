@@ -1,7 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Actors;
 using Holdout.Game.Core;
-using Holdout.Game.Platform;
 
 namespace Holdout.Game.Battle;
 
@@ -35,6 +34,9 @@ public sealed partial class GAMEPLAY_Script
         GameCamera_Rotation_First_Check = false;
     }
 
+    /// <summary>The pad button that pauses and resumes (badged on the HUD's "Option_Button").</summary>
+    public const PadButton Pause_Pad_Button = PadButton.Start;
+
     bool Pad_Look_Turning;
 
     /// <summary>An angle of 0–360 as −180…180 (right and down positive), to a tenth, never "-0.0".</summary>
@@ -47,7 +49,7 @@ public sealed partial class GAMEPLAY_Script
     /// <summary>Start pauses a running battle and, while its options panel is on top, resumes it.</summary>
     void Pad_Pause_Operation()
     {
-        if (!Input.GetPadButtonDown(BattlePadBindings.Pause)) return;
+        if (!Input.GetPadButtonDown(Pause_Pad_Button)) return;
         if (GamePlay_State == (int)GAMEPLAY_STATE.GAME_PLAY)
         {
             if (Game_UI_Script is { } hud && !hud.Covered()) Option_Button_Event();

@@ -19,7 +19,7 @@ public static class BattlePadBindings
     };
 
     /// <summary>The pad button that pauses the battle (the HUD's "Option_Button").</summary>
-    public const PadButton Pause = PadButton.Start;
+    public const PadButton Pause = Battle.GAMEPLAY_Script.Pause_Pad_Button;
 
     /// <summary>The pad's name for an on-screen button of the battle, or null when the pad has none for it.</summary>
     public static string? Label_For(string buttonName)
