@@ -121,6 +121,33 @@ public class FocusNavigatorTests : EngineTest
     }
 
     [Fact]
+    public void Panels_opened_over_panels_give_the_focus_back_in_turn_as_they_close()
+    {
+        Tap(PadButton.DpadLeft);
+        Tap(PadButton.DpadLeft);
+        Assert.Equal("Left", Focused);
+        var first = NewElement("First", canvas.transform, new Vector2(1280, 720), Vector2.Zero);
+        Button("First_Ok", new Vector2(-100, 0), first);
+        Button("First_More", new Vector2(100, 0), first);
+        PadFrame();
+        Tap(PadButton.DpadRight);
+        Assert.Equal("First_More", Focused);
+        var second = NewElement("Second", canvas.transform, new Vector2(1280, 720), Vector2.Zero);
+        Button("Second_Ok", Vector2.Zero, second);
+        PadFrame();
+        Assert.Equal("Second_Ok", Focused);
+
+        EngineObject.Destroy(second.gameObject);
+        PadFrame();
+        PadFrame();
+        Assert.Equal("First_More", Focused);
+        EngineObject.Destroy(first.gameObject);
+        PadFrame();
+        PadFrame();
+        Assert.Equal("Left", Focused);
+    }
+
+    [Fact]
     public void A_held_stick_moves_once_then_repeats_after_a_pause()
     {
         var far = Button("Far", new Vector2(500, 0));
