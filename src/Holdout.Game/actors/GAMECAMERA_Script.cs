@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Battle;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Actors;
 
@@ -48,18 +49,36 @@ public sealed class GAMECAMERA_Script : Behaviour
         if (Pixelation_Script != null) Pixelation_Script.enabled = false;
     }
 
+    protected override void Start() => Field_Of_View_Apply();
+
+    /// <summary>A weapon table's field of view seen through the player's chosen one (the table's 60° is the default).</summary>
+    public static float Player_FOV(float tableFov) =>
+        tableFov * Link_Script.i.Option_Field_Of_View / Link_Script.Default_Field_Of_View;
+
+    /// <summary>The play camera at the chosen field of view; a zoom under way eases to its own target.</summary>
+    public void Field_Of_View_Apply()
+    {
+        var weapon = GamePlay_Script?.Weapon_In_Hand();
+        if (weapon is { Zoom_State: ZOOM_STATE.ZOOM_IN }) return;
+        Play_Camera_FOV = Player_FOV(weapon?.Normal_Play_Camera_FOV ?? Link_Script.Default_Field_Of_View);
+    }
+
     public void Camera_Shake_Time(float _Shake_Time, float _Shake_Size)
     {
         Shake_Time = _Shake_Time;
-        Shake_Size = _Shake_Size;
+        Shake_Size = _Shake_Size * Link_Script.i.Screen_Effect_Strength;
     }
+
+    /// <summary>Coarsest blocks of the hurt pixelation at full strength; reduced effects start finer.</summary>
+    public const int Pixelation_Start_Blocks = 64;
 
     public void Camera_Pixelation_Time(float _Pixelation_Time)
     {
         Pixelation_Time = _Pixelation_Time;
         if (Pixelation_Script == null) return;
         Pixelation_Script.enabled = true;
-        Pixelation_Script.BlockCount = 64;
+        // A block a third of the size is a third of the blur.
+        Pixelation_Script.BlockCount = (int)MathF.Round(Pixelation_Start_Blocks / Link_Script.i.Screen_Effect_Strength);
     }
 
     /// <summary>A float in [a, b].</summary>

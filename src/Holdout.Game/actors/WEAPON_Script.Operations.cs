@@ -20,7 +20,7 @@ public sealed partial class WEAPON_Script
 
         if (GameCamera_Script == null) return;
         float t = MathX.Clamp01(dt * ZoomIn_Speed);
-        float playTarget = zoomIn ? ZoomIn_Play_Camera_FOV : Normal_Play_Camera_FOV;
+        float playTarget = GAMECAMERA_Script.Player_FOV(zoomIn ? ZoomIn_Play_Camera_FOV : Normal_Play_Camera_FOV);
         float weaponTarget = zoomIn ? ZoomIn_Weapon_Camera_FOV : Normal_Weapon_Camera_FOV;
         GameCamera_Script.Play_Camera_FOV += (playTarget - GameCamera_Script.Play_Camera_FOV) * t;
         GameCamera_Script.Weapon_Camera_FOV += (weaponTarget - GameCamera_Script.Weapon_Camera_FOV) * t;

@@ -122,8 +122,12 @@ public sealed partial class GAME_UI_Script
         if (Boss_HP_Gauge_Img != null) Boss_HP_Gauge_Img.fillAmount = Max_HP > 0f ? Now_HP / Max_HP : 0f;
     }
 
-    /// <summary>Shows or hides the stage boss bar; a boss stage shows it once its boss is made.</summary>
-    public void Stage_Boss_UI_View(bool View_Check) => Stage_Boss_UI_OJ?.SetActive(View_Check);
+    /// <summary>Shows or hides the stage boss bar; a boss stage shows it once its boss is made, at the stage's level.</summary>
+    public void Stage_Boss_UI_View(bool View_Check)
+    {
+        if (View_Check) Set(Stage_Boss_Level_Text, "Lv." + Link_Script.i.Now_Play_Stage.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Stage_Boss_UI_OJ?.SetActive(View_Check);
+    }
 
     public void Stage_Boss_HP_Init(float Now_HP, float Max_HP)
     {

@@ -53,6 +53,9 @@ public sealed partial class GAME_UI_Script : Behaviour
     public GameObject? Boss_UI_OJ;
     public Image? Boss_HP_Gauge_Img;
     public UIText? Boss_Level_Text;
+    public UIText? Boss_Name_Text;
+    public UIText? Stage_Boss_Name_Text;
+    public UIText? Stage_Boss_Level_Text;
     public GameObject? Stage_Boss_UI_OJ;
     public Image? Stage_Boss_HP_Gauge_Img;
 

@@ -6,8 +6,8 @@ namespace Holdout.Game.Battle;
 
 /// <summary>
 /// The options panel, from the main menu and from the battle's pause: sound and view sensitivity, vibration,
-/// push messages and the desktop's view control and screen mode; in battle also continue or main menu.
-/// The sound follows its slider live; the sliders are stored when the panel closes.
+/// push messages and the desktop's own rows and battle keys on pages of their own; in battle also continue or
+/// main menu. The sound follows its slider live; the sliders are stored when the panel closes, the rest at once.
 /// </summary>
 public sealed partial class OPTION_UI_Script : Behaviour, IButton_Event_Receiver
 {
@@ -36,6 +36,7 @@ public sealed partial class OPTION_UI_Script : Behaviour, IButton_Event_Receiver
         UI_Exit_Del = Del_Bool;
         Option_Scene_State = value;
         if (Version_Text != null) Version_Text.text = Link_Script.i.Application_Version();
+        Page_View(0);
         Option_UI_Init();
         bool inGame = value == OPTION_SCENE_STATE.IN_GAME;
         Set_InGame_UI_OJ?.SetActive(inGame);
@@ -65,12 +66,15 @@ public sealed partial class OPTION_UI_Script : Behaviour, IButton_Event_Receiver
         if (Sound_Slider != null) hub.Option_Sound = Sound_Slider.value;
         if (Music_Slider != null) hub.Option_Music = Music_Slider.value;
         if (Control_Slider != null) hub.Option_Control = Control_Slider.value;
+        Desktop_Slider_Save();
         hub.Option_Data_Save();
+        Field_Of_View_Apply();
     }
 
     protected override void Update()
     {
         if (closed) return;
+        Slider_Values_Show();
         if (Sound_Slider != null)
         {
             var hub = Link_Script.i;
@@ -82,6 +86,8 @@ public sealed partial class OPTION_UI_Script : Behaviour, IButton_Event_Receiver
             if (sound.Audio_Source_Effect != null) sound.Sound_Volume_Init(sound.Audio_Source_Effect);
             if (sound.Audio_Source_Loop != null) sound.Sound_Volume_Init(sound.Audio_Source_Loop);
         }
+        // A key prompt takes the frame's keys, Escape included: it cancels the prompt, not the panel.
+        if (Key_Capture_Operation()) return;
         if (OBJECT_SIBLING_Script.i.ESC_Key_Event(transform)) Button_Up_Event("Option_Exit_Button");
     }
 
@@ -90,6 +96,7 @@ public sealed partial class OPTION_UI_Script : Behaviour, IButton_Event_Receiver
     public void Button_Up_Event(string Button_OJ_Name)
     {
         if (closed) return;
+        if (Key_Button_Up_Event(Button_OJ_Name) || Page_Button_Up_Event(Button_OJ_Name)) return;
         var hub = Link_Script.i;
         switch (Button_OJ_Name)
         {

@@ -13,7 +13,10 @@ public sealed class LANGUAGE_Script : Behaviour
 
     protected override void Awake() => Language_Text = GetComponent<UIText>();
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Text_Refresh();
+
+    /// <summary>Fills the text again, for a language changed while it is on show.</summary>
+    public void Text_Refresh()
     {
         if (Text_Index == -1) return;
         if (Language_Text == null)

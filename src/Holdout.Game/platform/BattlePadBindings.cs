@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Platform;
 
@@ -28,6 +29,15 @@ public static class BattlePadBindings
         foreach (var (pad, button) in Buttons)
             if (button == buttonName) return PadButtonLabel.Name(pad);
         return null;
+    }
+
+    /// <summary>The pad's name for a battle action's button (null: the pause), as badges and hints show it.</summary>
+    public static string Label_For(BattleAction? action)
+    {
+        if (action is not { } a) return PadButtonLabel.Name(Pause);
+        foreach (var (act, button, _, _, _) in KeyBindings.Actions)
+            if (act == a) return Label_For(button) ?? "";
+        return "";
     }
 
     /// <summary>Every pad binding of the battle on a panel's controls.</summary>

@@ -17,10 +17,21 @@ public sealed class DesktopControls : Behaviour
     /// <summary>The panel whose buttons the keys press (searched by name below it).</summary>
     public Transform? Panel;
 
+    /// <summary>False while the keys must not press anything (a let-go still lets the button go); null: always.</summary>
+    public Func<bool>? Live;
+
     public DesktopControls Bind(KeyCode key, string buttonName)
     {
         bindings.Add((key, buttonName));
         return this;
+    }
+
+    /// <summary>Drops every key binding (a key held now lets its button go), so the keys can be bound afresh.</summary>
+    public void Unbind_Keys()
+    {
+        foreach (var (key, name) in bindings)
+            if (Input.GetKey(key)) Button(name)?.Press(false);
+        bindings.Clear();
     }
 
     /// <summary>A mouse button (0 left, 1 right, 2 middle) held for a button of the panel.</summary>
@@ -39,14 +50,15 @@ public sealed class DesktopControls : Behaviour
 
     protected override void Update()
     {
+        bool live = Live?.Invoke() ?? true;
         foreach (var (pad, name) in padBindings)
         {
-            if (Input.GetPadButtonDown(pad)) Button(name)?.Press(true);
+            if (live && Input.GetPadButtonDown(pad)) Button(name)?.Press(true);
             else if (Input.GetPadButtonUp(pad)) Button(name)?.Press(false);
         }
         foreach (var (key, name) in bindings)
         {
-            if (Input.GetKeyDown(key)) Button(name)?.Press(true);
+            if (live && Input.GetKeyDown(key)) Button(name)?.Press(true);
             else if (Input.GetKeyUp(key)) Button(name)?.Press(false);
         }
         foreach (var (mouse, name) in mouseBindings)
@@ -57,7 +69,7 @@ public sealed class DesktopControls : Behaviour
                 if (Input.GetMouseButtonUp(0)) Button(name)?.Press(false);
                 continue;
             }
-            if (Input.GetMouseButtonDown(mouse)) Button(name)?.Press(true);
+            if (live && Input.GetMouseButtonDown(mouse)) Button(name)?.Press(true);
             else if (Input.GetMouseButtonUp(mouse)) Button(name)?.Press(false);
         }
     }

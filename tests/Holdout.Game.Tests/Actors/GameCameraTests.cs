@@ -3,6 +3,7 @@ using Holdout.Engine;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Actors;
 using Holdout.Game.Battle;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Tests.Actors;
 
@@ -82,5 +83,32 @@ public sealed class GameCameraTests : IDisposable
         battle.GamePlay_State = (int)GAMEPLAY_STATE.GAME_PLAY;
         fixture.Step();
         Assert.True(rig.Shake_Time < 0.5f && rig.Pixelation_Time < 1f);
+    }
+
+    [Fact]
+    public void Reduced_effects_shake_and_pixelate_at_a_third_of_their_strength()
+    {
+        fixture.Step();
+        Link_Script.i.Option_Reduced_Effects = true;
+        rig.Camera_Shake_Time(0.5f, 3f);
+        rig.Camera_Pixelation_Time(1f);
+        // Blocks a third of the size: three times as many across.
+        Assert.Equal((1f, 192), (rig.Shake_Size, play.pixelationBlocks));
+
+        Link_Script.i.Option_Reduced_Effects = false;
+        rig.Camera_Shake_Time(0.5f, 3f);
+        Assert.Equal(3f, rig.Shake_Size);
+    }
+
+    [Theory]
+    [InlineData(60f, 60f, 40f)]
+    [InlineData(75f, 75f, 50f)]
+    [InlineData(90f, 90f, 60f)]
+    public void The_chosen_field_of_view_sets_the_camera_and_a_zoom_narrows_it_by_the_same_share(float chosen, float normal, float zoomed)
+    {
+        Link_Script.i.Option_Field_Of_View = chosen;
+        rig.Field_Of_View_Apply();
+        Assert.Equal(normal, play.fieldOfView, 3);
+        Assert.Equal(zoomed, GAMECAMERA_Script.Player_FOV(40f), 3);
     }
 }

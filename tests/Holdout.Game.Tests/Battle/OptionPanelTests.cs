@@ -131,8 +131,9 @@ public sealed class OptionPanelTests : IDisposable
     {
         Holdout.Game.Services.FIREBASE_SDK_Script.i.Firebase_Init(false);
         var panel = Open(OPTION_SCENE_STATE.MAIN_MENU, null);
-        fixture.Click("Vibration_Button");
         fixture.Click("PushEvent_Button");
+        fixture.Click("Controls_Page_Button");
+        fixture.Click("Vibration_Button");
         Assert.Equal((false, true), (panel.Vibration_ON_OJ!.activeSelf, panel.Vibration_OFF_OJ!.activeSelf));
         Assert.Equal((false, true, true), (panel.PushEvent_ON_OJ!.activeSelf, panel.PushEvent_OFF_OJ!.activeSelf, panel.PushEvent_Note_Text_OJ!.activeSelf));
         Assert.Equal(new[] { "property EventPush=off", "unsubscribe EventPush" }, fixture.Platform.Analytics.Calls);
@@ -146,8 +147,9 @@ public sealed class OptionPanelTests : IDisposable
     {
         var panel = Open(OPTION_SCENE_STATE.MAIN_MENU, null);
         Assert.Equal((false, true), (panel.Mouse_Look_ON_OJ!.activeSelf, panel.Mouse_Look_OFF_OJ!.activeSelf));
-        fixture.Click("Mouse_Look_Button");
         fixture.Click("Full_Screen_Button");
+        fixture.Click("Controls_Page_Button");
+        fixture.Click("Mouse_Look_Button");
         Assert.True(Screen.fullScreen);
         Assert.Equal((true, true), (panel.Mouse_Look_ON_OJ!.activeSelf, panel.Mouse_Look_Note_Text_OJ!.activeSelf));
 

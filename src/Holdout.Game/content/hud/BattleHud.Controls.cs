@@ -6,40 +6,54 @@ using Holdout.Game.Battle;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
+using Holdout.Game.Platform;
 using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Hud;
 
 public static partial class BattleHud
 {
-    /// <summary>The keys shown beside the buttons (the desktop's controls).</summary>
-    public static readonly (string Button, string Icon, string Key, Vector2 Position, float Size)[] Buttons =
+    /// <summary>The battle buttons with the action each stands for (its key is shown in a badge on it).</summary>
+    public static readonly (string Button, string Icon, BattleAction Action, Vector2 Position, float Size)[] Buttons =
     {
-        ("Shot_Button", "icon_fire", "Space", new Vector2(-112, 124), 150),
-        ("Reload_Button", "icon_reload", "R", new Vector2(-262, 70), 84),
-        ("Zoom_Button", "icon_zoom", "Z", new Vector2(-250, 190), 84),
-        ("Granade_Button", "icon_grenade", "G", new Vector2(-112, 282), 84),
-        ("GunChange_Button", "icon_weapon_change", "Q", new Vector2(-372, 62), 72),
-        ("Auto_Shot_Button", "icon_auto_fire", "T", new Vector2(-372, 150), 72),
+        ("Shot_Button", "icon_fire", BattleAction.Fire, new Vector2(-112, 124), 150),
+        ("Reload_Button", "icon_reload", BattleAction.Reload, new Vector2(-262, 70), 84),
+        ("Zoom_Button", "icon_zoom", BattleAction.Zoom, new Vector2(-250, 190), 84),
+        ("Granade_Button", "icon_grenade", BattleAction.Grenade, new Vector2(-112, 282), 84),
+        ("GunChange_Button", "icon_weapon_change", BattleAction.Weapon_Change, new Vector2(-372, 62), 72),
+        ("Auto_Shot_Button", "icon_auto_fire", BattleAction.Auto_Fire, new Vector2(-372, 150), 72),
     };
 
     /// <summary>The keyboard and mouse stand-ins for the battle buttons (the badges show the same keys).</summary>
-    static void Bind_Keys(GameObject root)
+    static DesktopControls Bind_Keys(GameObject root)
     {
-        var keys = root.AddComponent<Platform.DesktopControls>();
+        var keys = root.AddComponent<DesktopControls>();
         keys.Panel = root.transform;
-        keys.Bind(KeyCode.Space, "Shot_Button")
-            .Bind(KeyCode.R, "Reload_Button")
-            .Bind(KeyCode.Z, "Zoom_Button")
-            .Bind(KeyCode.G, "Granade_Button")
-            .Bind(KeyCode.Q, "GunChange_Button")
-            .Bind(KeyCode.T, "Auto_Shot_Button")
-            .Bind_Mouse(0, "Shot_Button")
+        // A paused battle holds everything: the keys typed on the options panel (a new binding too) stay there.
+        var hud = root.GetComponent<GAME_UI_Script>();
+        keys.Live = () => hud?.GamePlay_Script is not { GamePlay_State: (int)GAMEPLAY_STATE.GAME_PAUSE };
+        Bind_Action_Keys(keys);
+        keys.Bind_Mouse(0, "Shot_Button")
             .Bind_Mouse(1, "Zoom_Button");
-        Platform.BattlePadBindings.Bind_All(keys);
+        BattlePadBindings.Bind_All(keys);
         // The pad holds these buttons with its own bindings; its focus is for menus and panels.
         root.AddComponent<FocusExcluded>();
-        root.AddComponent<PadBadges>();
+        return keys;
+    }
+
+    /// <summary>Binds each action's key (from the player's key table) to its button, in place of the keys bound before.</summary>
+    public static void Bind_Action_Keys(DesktopControls keys)
+    {
+        keys.Unbind_Keys();
+        var table = Link_Script.i.Option_Keys;
+        foreach (var (action, button, _, _, _) in KeyBindings.Actions) keys.Bind(table.Key(action), button);
+    }
+
+    /// <summary>What a badge and the hint row show for an action (null: pause): its key, or its pad button while the pad is in use.</summary>
+    public static string Hint_Label(BattleAction? action)
+    {
+        if (Input.gamepadInUse) return BattlePadBindings.Label_For(action);
+        return action is { } a ? KeyBindings.Key_Name(Link_Script.i.Option_Keys.Key(a)) : KeyBindings.Key_Name(KeyCode.Escape);
     }
 
     static void Build_Weapon_Info(Transform root, GAME_UI_Script hud)
@@ -95,17 +109,18 @@ public static partial class BattleHud
         return pop;
     }
 
-    static void Build_Buttons(Transform root, GAME_UI_Script hud)
+    static void Build_Buttons(Transform root, GAME_UI_Script hud, BattleKeyHints hints)
     {
-        foreach (var (name, icon, key, position, size) in Buttons)
+        foreach (var (name, icon, action, position, size) in Buttons)
         {
             var button = UiKit.Button(root, name, root, new Vector2(size, size), -1, ButtonLook.Secondary);
+            hints.Touch_Groups.Add(button.gameObject.AddComponent<CanvasGroup>());
             button.gameObject.Rect().SetAnchor(Bottom_Right, new Vector2(size, size), position, Centre);
             button.Sound_Button_Type = SOUND_BUTTON_TYPE.NO_SOUND;
             var image = UiKit.Image(button.transform, name == "Shot_Button" ? "Shot_Button_Img_OJ" : "Icon", Color.White, icon);
             image.gameObject.Rect().Stretch(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
             image.preserveAspect = true;
-            Key_Hint(button.transform, key);
+            hints.Labels.Add((action, Key_Hint(button.transform, Hint_Label(action))));
             if (name != "Shot_Button") continue;
             hud.Shot_Button_Img_OJ = image.gameObject;
             var sign = UiKit.Localised(button.transform, "Auto_Shot_Check_Img_OJ", TEXT_KEY.Auto_Shot, 30, UiStyle.Accent, bold: true);
@@ -115,18 +130,21 @@ public static partial class BattleHud
 
         var pause = UiKit.Icon_Button(root, "Option_Button", root, "icon_pause", 64);
         pause.gameObject.Rect().SetAnchor(Top_Right, new Vector2(64, 64), new Vector2(-16, -16));
-        Key_Hint(pause.transform, "Esc");
+        hints.Labels.Add((null, Key_Hint(pause.transform, Hint_Label(null))));
     }
 
     /// <summary>The button's key as a small badge in its top corner.</summary>
-    static void Key_Hint(Transform button, string key)
+    static UIText Key_Hint(Transform button, string key)
     {
         var badge = UiKit.Image(button, "Key_Hint", new Color(0.05f, 0.06f, 0.09f, 0.78f), "white");
-        float width = 14 + key.Length * 9;
-        badge.gameObject.Rect().SetAnchor(Top_Right, new Vector2(width, 20), new Vector2(2, 2), Top_Right);
+        badge.gameObject.Rect().SetAnchor(Top_Right, new Vector2(Badge_Width(key), 20), new Vector2(2, 2), Top_Right);
         var text = UiKit.Text(badge.transform, "Key", key, 14, UiStyle.Text, bold: true);
         text.bestFit = false;
         text.wrap = false;
         text.gameObject.Rect().Stretch();
+        return text;
     }
+
+    /// <summary>A badge wide enough for its key's name.</summary>
+    public static float Badge_Width(string key) => 14 + key.Length * 9;
 }

@@ -116,28 +116,50 @@ public static partial class BattleHud
         return value;
     }
 
+    /// <summary>
+    /// The bosses' bars: a name line (skull, the boss's name, its level) over the health gauge. The raid boss's bar
+    /// takes the top; the stage boss's sits under the kill counter and the rank bar, which a boss stage also shows.
+    /// </summary>
     static void Build_Boss_Bars(Transform root, GAME_UI_Script hud)
     {
         var boss = UiKit.Node("Boss_UI_OJ", root);
         boss.Rect().SetAnchor(Top, new Vector2(520, 60), new Vector2(0, -14));
         hud.Boss_UI_OJ = boss;
         Plate(boss.transform);
-        hud.Boss_Level_Text = UiKit.Text(boss.transform, "Boss_Level_Text", "Lv.10", 24, UiStyle.Danger, TextAnchor.MiddleLeft, bold: true);
-        hud.Boss_Level_Text.outlineWidth = 2f;
-        hud.Boss_Level_Text.gameObject.Rect().SetAnchor(Top_Left, new Vector2(200, 28), Vector2.Zero, Top_Left);
+        hud.Boss_Name_Text = Boss_Name_Line(boss.transform, "Boss_Name_Text", TEXT_KEY.Raid_Boss_Name, 26);
+        hud.Boss_Level_Text = Boss_Level(boss.transform, "Boss_Level_Text", 26);
         hud.Boss_HP_Gauge_Img = UiKit.Gauge(boss.transform, "Boss_HP_Gauge_Img", new Vector2(520, 24), UiStyle.Danger);
-        hud.Boss_HP_Gauge_Img.transform.parent!.gameObject.Rect().SetAnchor(Top, new Vector2(520, 24), new Vector2(0, -32), Top);
+        hud.Boss_HP_Gauge_Img.transform.parent!.gameObject.Rect().SetAnchor(Top, new Vector2(520, 24), new Vector2(0, -34), Top);
         hud.Boss_HP_Gauge_Img.fillAmount = 1f;
 
         var stageBoss = UiKit.Node("Stage_Boss_UI_OJ", root);
-        stageBoss.Rect().SetAnchor(Top, new Vector2(480, 30), new Vector2(0, -118));
+        stageBoss.Rect().SetAnchor(Top, new Vector2(480, 50), new Vector2(0, -124));
         hud.Stage_Boss_UI_OJ = stageBoss;
-        Plate(stageBoss.transform, left: 44f, bottom: -4f, top: -2f);
-        var skull = UiKit.Image(stageBoss.transform, "Skull", Color.White, "icon_skull");
-        skull.gameObject.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(30, 30), new Vector2(-20, 0), Centre);
-        skull.preserveAspect = true;
-        hud.Stage_Boss_HP_Gauge_Img = UiKit.Gauge(stageBoss.transform, "Stage_Boss_HP_Gauge_Img", new Vector2(440, 20), UiStyle.Danger);
-        hud.Stage_Boss_HP_Gauge_Img.transform.parent!.gameObject.Rect().SetAnchor(Centre, new Vector2(440, 20), new Vector2(20, 0));
+        Plate(stageBoss.transform, bottom: -4f, top: -4f);
+        hud.Stage_Boss_Name_Text = Boss_Name_Line(stageBoss.transform, "Stage_Boss_Name_Text", TEXT_KEY.Stage_Boss_Name, 24);
+        hud.Stage_Boss_Level_Text = Boss_Level(stageBoss.transform, "Stage_Boss_Level_Text", 24);
+        hud.Stage_Boss_HP_Gauge_Img = UiKit.Gauge(stageBoss.transform, "Stage_Boss_HP_Gauge_Img", new Vector2(480, 20), UiStyle.Danger);
+        hud.Stage_Boss_HP_Gauge_Img.transform.parent!.gameObject.Rect().SetAnchor(Top, new Vector2(480, 20), new Vector2(0, -30), Top);
         hud.Stage_Boss_HP_Gauge_Img.fillAmount = 1f;
+    }
+
+    /// <summary>A skull and the boss's name, outlined so it reads on a bright sky.</summary>
+    static UIText Boss_Name_Line(Transform group, string name, int key, float height)
+    {
+        var skull = UiKit.Image(group, "Skull", Color.White, "icon_skull");
+        skull.gameObject.Rect().SetAnchor(Top_Left, new Vector2(height, height), new Vector2(0, 0), Top_Left);
+        skull.preserveAspect = true;
+        var text = UiKit.Localised(group, name, key, height - 4, UiStyle.Text, TextAnchor.MiddleLeft, bold: true);
+        text.outlineWidth = 2f;
+        text.gameObject.Rect().SetAnchor(Top_Left, new Vector2(330, height), new Vector2(height + 8, 0), Top_Left);
+        return text;
+    }
+
+    static UIText Boss_Level(Transform group, string name, float height)
+    {
+        var level = UiKit.Text(group, name, "Lv.1", height - 4, UiStyle.Accent, TextAnchor.MiddleRight, bold: true);
+        level.outlineWidth = 2f;
+        level.gameObject.Rect().SetAnchor(Top_Right, new Vector2(140, height), Vector2.Zero, Top_Right);
+        return level;
     }
 }

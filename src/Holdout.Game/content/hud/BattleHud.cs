@@ -9,7 +9,7 @@ namespace Holdout.Game.Content.Hud;
 /// <summary>
 /// Builds the battle HUD under a canvas with every object <see cref="GAME_UI_Script"/> drives: status at the
 /// top, the cross-hair in the middle, the weapon at the lower left and the battle buttons at the lower right,
-/// each with its key shown small beside it.
+/// each with its key shown small beside it (in mouse look and with a gamepad, a compact row of key hints instead).
 /// </summary>
 public static partial class BattleHud
 {
@@ -27,8 +27,10 @@ public static partial class BattleHud
         Build_Mode_Panels(root.transform, hud);
         Build_Weapon_Info(root.transform, hud);
         Build_Banners(root.transform, hud);
-        Build_Buttons(root.transform, hud);
-        Bind_Keys(root);
+        var hints = root.AddComponent<BattleKeyHints>();
+        Build_Buttons(root.transform, hud, hints);
+        Build_Hint_Row(root.transform, hints);
+        hints.Controls = Bind_Keys(root);
         return hud;
     }
 

@@ -3,20 +3,27 @@ using Holdout.Engine;
 using Holdout.Engine.UI;
 using Holdout.Game.Battle;
 using Holdout.Game.Content.Ui;
+using Holdout.Game.Core;
 using Holdout.Game.Data;
 using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Prefabs;
 
 /// <summary>
-/// "0_MainMenu_Prefab/OPTION_UI_Panel": a window of label–control rows (three sliders: effects, music and control; four toggles with their
-/// notes), the version at the top, the close button, and the battle's continue and main-menu buttons at the bottom.
+/// "0_MainMenu_Prefab/OPTION_UI_Panel": a window with three pages behind tabs — General (volumes, language, view and
+/// screen), Controls (sensitivities, view control, vibration, recording) and Keys (the battle keys) — the version at
+/// the top, the close button, and the battle's continue and main-menu buttons at the bottom.
 /// </summary>
-public static class OptionPanelPrefab
+public static partial class OptionPanelPrefab
 {
     public const string Path = "0_MainMenu_Prefab/OPTION_UI_Panel";
 
     static readonly Vector2 Window_Size = new(800, 676);
+
+    /// <summary>The page tabs' button names, in page order.</summary>
+    public static readonly string[] Page_Buttons = { "General_Page_Button", "Controls_Page_Button", "Keys_Page_Button" };
+
+    const float Row_Gap = 54f;
 
     public static void Register() => Holdout.Engine.Prefabs.Register(Path, Build);
 
@@ -38,19 +45,10 @@ public static class OptionPanelPrefab
         ui.Version_Text = UiKit.Text(window, "Version_Text", "1.0.0", 18, UiStyle.Text_Dim, TextAnchor.MiddleLeft, bold: true);
         ui.Version_Text.gameObject.Rect().SetAnchor(Top_Left, new Vector2(130, 24), new Vector2(26, -42));
 
-        ui.Sound_Slider = Slider_Row(window, "Sound", TEXT_KEY.Effects_Volume, -128);
-        ui.Music_Slider = Slider_Row(window, "Music", TEXT_KEY.Music_Volume, -184);
-        ui.Control_Slider = Slider_Row(window, "Control", TEXT_KEY.Control, -240);
-        (ui.Vibration_ON_OJ, ui.Vibration_OFF_OJ) = Toggle_Row(window, root.transform, "Vibration", TEXT_KEY.Vibration,
-            TEXT_KEY.On, TEXT_KEY.Off, -296);
-        (ui.PushEvent_ON_OJ, ui.PushEvent_OFF_OJ) = Toggle_Row(window, root.transform, "PushEvent", TEXT_KEY.Push_Notifications,
-            TEXT_KEY.On, TEXT_KEY.Off, -352);
-        ui.PushEvent_Note_Text_OJ = Note(window, "PushEvent_Note_Text_OJ", TEXT_KEY.Push_Off_Note, -390);
-        (ui.Mouse_Look_ON_OJ, ui.Mouse_Look_OFF_OJ) = Toggle_Row(window, root.transform, "Mouse_Look", TEXT_KEY.View_Control,
-            TEXT_KEY.Mouse_Look, TEXT_KEY.Touch_Drag, -436);
-        ui.Mouse_Look_Note_Text_OJ = Note(window, "Mouse_Look_Note_Text_OJ", TEXT_KEY.Mouse_Look_Note, -474);
-        (ui.Full_Screen_ON_OJ, ui.Full_Screen_OFF_OJ) = Toggle_Row(window, root.transform, "Full_Screen", TEXT_KEY.Screen_Mode,
-            TEXT_KEY.Full_Screen, TEXT_KEY.Windowed, -520);
+        Build_Tabs(window, root.transform, ui);
+        Build_General(Page(window, "General_Page_OJ", ui), root.transform, ui);
+        Build_Controls(Page(window, "Controls_Page_OJ", ui), root.transform, ui);
+        Build_Keys(Page(window, "Keys_Page_OJ", ui), root.transform, ui);
 
         var inGame = UiKit.Node("Set_InGame_UI_OJ", window);
         inGame.Rect().SetAnchor(Bottom, new Vector2(Window_Size.X, 90), Vector2.Zero);
@@ -65,51 +63,67 @@ public static class OptionPanelPrefab
         return root;
     }
 
-    static UIText Label(Transform window, string name, int key, float y)
+    static void Build_Tabs(Transform window, Transform root, OPTION_UI_Script ui)
     {
-        var label = UiKit.Localised(window, name + "_Label", key, UiStyle.Body_Font, UiStyle.Text, TextAnchor.MiddleLeft, bold: true);
-        label.gameObject.Rect().SetAnchor(Top_Left, new Vector2(330, 48), new Vector2(40, y), new Vector2(0f, 0.5f));
-        return label;
+        int[] keys = { TEXT_KEY.Page_General, TEXT_KEY.Page_Controls, TEXT_KEY.Page_Keys };
+        var size = new Vector2(220, 46);
+        for (int i = 0; i < Page_Buttons.Length; i++)
+        {
+            var tab = UiKit.Button(window, Page_Buttons[i], root, size, -1, ButtonLook.Secondary);
+            tab.gameObject.Rect().SetAnchor(Top, size, new Vector2((i - 1) * 232f, -84), Top);
+            var selected = UiKit.Image(tab.transform, "Selected", UiStyle.Accent, UiStyle.Button_Sprite(ButtonLook.Primary));
+            selected.gameObject.Rect().Stretch();
+            var label = UiKit.Localised(tab.transform, "Label", keys[i], 22, UiStyle.Text, bold: true);
+            label.gameObject.Rect().Stretch(10, 4, 10, 4);
+            ui.Page_Tabs.Add((selected.gameObject, label));
+        }
+        // A thin rule under the tabs marks where the page begins.
+        var rule = UiKit.Image(window, "Tab_Rule", UiStyle.Accent.WithAlpha(0.5f), "white");
+        rule.gameObject.Rect().SetAnchor(Top, new Vector2(Window_Size.X - 80, 2), new Vector2(0, -136), Top);
     }
 
-    /// <summary>A labelled 0–1 slider: a gauge that fills to the value and a knob on it.</summary>
-    static Slider Slider_Row(Transform window, string name, int key, float y)
+    static Transform Page(Transform window, string name, OPTION_UI_Script ui)
     {
-        Label(window, name, key, y);
-        var fill = UiKit.Gauge(window, name + "_Slider", new Vector2(360, 26), UiStyle.Accent);
-        var frame = fill.transform.parent!.gameObject;
-        frame.Rect().SetAnchor(Top_Right, new Vector2(360, 26), new Vector2(-58, y), new Vector2(1f, 0.5f));
-        frame.GetComponent<Image>()!.raycastTarget = true;
-        var knob = UiKit.Image(frame.transform, "Handle", Color.White, "slider_knob");
-        knob.gameObject.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(38, 38), Vector2.Zero, Centre);
-        var slider = frame.AddComponent<Slider>();
-        slider.fillImage = fill;
-        slider.handleRect = knob.gameObject.Rect();
-        return slider;
+        var page = UiKit.Node(name, window);
+        page.Rect().Stretch();
+        ui.Pages.Add(page);
+        return page.transform;
     }
 
-    /// <summary>A labelled two-state button: the "on" face and the "off" face, one shown at a time.</summary>
-    static (GameObject On, GameObject Off) Toggle_Row(Transform window, Transform root, string name, int key, int onKey, int offKey, float y)
+    static float Row(int index) => -172f - index * Row_Gap;
+
+    static void Build_General(Transform page, Transform root, OPTION_UI_Script ui)
     {
-        Label(window, name, key, y);
-        var size = new Vector2(240, 48);
-        var button = UiKit.Button(window, name + "_Button", root, size, -1, ButtonLook.Secondary);
-        button.gameObject.Rect().SetAnchor(Top_Right, size, new Vector2(-58, y), new Vector2(1f, 0.5f));
-        var on = UiKit.Image(button.transform, name + "_ON_OJ", UiStyle.Accent, UiStyle.Button_Sprite(ButtonLook.Primary));
-        on.gameObject.Rect().Stretch();
-        var onText = UiKit.Localised(on.transform, "Label", onKey, 22, UiStyle.Button_Text(ButtonLook.Primary), bold: true);
-        onText.gameObject.Rect().Stretch(12, 4, 12, 4);
-        var off = UiKit.Node(name + "_OFF_OJ", button.transform);
-        off.Rect().Stretch();
-        var offText = UiKit.Localised(off.transform, "Label", offKey, 22, UiStyle.Text_Dim, bold: true);
-        offText.gameObject.Rect().Stretch(12, 4, 12, 4);
-        return (on.gameObject, off);
+        ui.Sound_Slider = Slider_Row(page, ui, "Sound", TEXT_KEY.Effects_Volume, Row(0), Percent);
+        ui.Music_Slider = Slider_Row(page, ui, "Music", TEXT_KEY.Music_Volume, Row(1), Percent);
+        ui.Language_Name_Text = Language_Row(page, root, Row(2));
+        ui.Field_Of_View_Slider = Slider_Row(page, ui, "Field_Of_View", TEXT_KEY.Field_Of_View, Row(3), Degrees,
+            Link_Script.Lowest_Field_Of_View, Link_Script.Highest_Field_Of_View);
+        (ui.Effects_Full_ON_OJ, ui.Effects_Full_OFF_OJ) = Toggle_Row(page, root, "Screen_Effects", TEXT_KEY.Screen_Effects,
+            TEXT_KEY.Effects_Full, TEXT_KEY.Effects_Reduced, Row(4));
+        ui.Reduced_Effects_Note_Text_OJ = Note(page, "Reduced_Effects_Note_Text_OJ", TEXT_KEY.Reduced_Effects_Note, Row(4) - 36);
+        (ui.Full_Screen_ON_OJ, ui.Full_Screen_OFF_OJ) = Toggle_Row(page, root, "Full_Screen", TEXT_KEY.Screen_Mode,
+            TEXT_KEY.Full_Screen, TEXT_KEY.Windowed, Row(5) - 18);
+        (ui.PushEvent_ON_OJ, ui.PushEvent_OFF_OJ) = Toggle_Row(page, root, "PushEvent", TEXT_KEY.Push_Notifications,
+            TEXT_KEY.On, TEXT_KEY.Off, Row(6) - 18);
+        ui.PushEvent_Note_Text_OJ = Note(page, "PushEvent_Note_Text_OJ", TEXT_KEY.Push_Off_Note, Row(6) - 54);
     }
 
-    static GameObject Note(Transform window, string name, int key, float y)
+    static void Build_Controls(Transform page, Transform root, OPTION_UI_Script ui)
     {
-        var note = UiKit.Localised(window, name, key, 17, UiStyle.Accent.WithAlpha(0.9f), TextAnchor.MiddleLeft);
-        note.gameObject.Rect().SetAnchor(Top_Left, new Vector2(Window_Size.X - 96, 30), new Vector2(40, y), new Vector2(0f, 0.5f));
-        return note.gameObject;
+        ui.Control_Slider = Slider_Row(page, ui, "Control", TEXT_KEY.Control, Row(0), Percent);
+        ui.Pad_Sensitivity_Slider = Slider_Row(page, ui, "Pad_Sensitivity", TEXT_KEY.Pad_Sensitivity, Row(1), Times,
+            Link_Script.Lowest_Pad_Sensitivity, Link_Script.Highest_Pad_Sensitivity);
+        (ui.Mouse_Look_ON_OJ, ui.Mouse_Look_OFF_OJ) = Toggle_Row(page, root, "Mouse_Look", TEXT_KEY.View_Control,
+            TEXT_KEY.Mouse_Look, TEXT_KEY.Touch_Drag, Row(2));
+        ui.Mouse_Look_Note_Text_OJ = Note(page, "Mouse_Look_Note_Text_OJ", TEXT_KEY.Mouse_Look_Note, Row(2) - 36);
+        (ui.Vibration_ON_OJ, ui.Vibration_OFF_OJ) = Toggle_Row(page, root, "Vibration", TEXT_KEY.Vibration,
+            TEXT_KEY.On, TEXT_KEY.Off, Row(3) - 18);
+        (ui.Record_Battles_ON_OJ, ui.Record_Battles_OFF_OJ) = Toggle_Row(page, root, "Record_Battles", TEXT_KEY.Record_Battles,
+            TEXT_KEY.On, TEXT_KEY.Off, Row(4) - 18);
     }
+
+    static string Percent(float v) => MathF.Round(v * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%";
+    static string Degrees(float v) => MathF.Round(v).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "°";
+    static string Times(float v) => v.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + "×";
 }
