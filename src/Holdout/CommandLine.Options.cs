@@ -13,10 +13,14 @@ public sealed partial class CommandLine
             "Examples:\n" +
             "  holdout --start stage:3 --seed 7 --window 1920x1080\n" +
             "  holdout --headless --start survival --autoplay --frames 3600 --data-dir /tmp/holdout\n" +
+            "  holdout --start stage:1 --seed 7 --record run.hrp      then  holdout --replay run.hrp [--headless]\n" +
             "  holdout --headless --frames 900 --script steps.txt   (a line each: tap NAME, key NAME, hold NAME N,\n" +
             "                                                        wait N, focus lost, focus back; # comments)\n\n" +
             "Exit codes: 0 a normal end, 1 a start-up fault, 2 a bad command line or script, 3 a script step that\n" +
-            "could not be done, 4 the run ended with progress the save file would not take.";
+            "could not be done, 4 the run ended with progress the save file would not take.\n" +
+            "--replay and --verify: 0 the run played as recorded (--verify: its results reproduced), 1 it drifted or a\n" +
+            "result differs (the line names the frame), 2 the file cannot be played (damaged, cut short, foreign,\n" +
+            "too big or from another version).";
 
         public readonly RootCommand Root = new(Description);
 
@@ -56,6 +60,22 @@ public sealed partial class CommandLine
             "game's time (window and headless alike; the file is complete when the run ends), and beside it " +
             "FILE.cues.tsv: the sample frame where each sound starts");
 
+        public readonly Option<string[]> TraceState = Valued("--trace-state", "FILE",
+            "Write one line of the battle's state (time, random draws, health, score, each zombie) per frame to " +
+            "FILE, to compare two runs of the same seed");
+        public readonly Option<string[]> VarySteps = Valued("--vary-steps", "SEED",
+            "With --headless: frame times drawn between 1/120 s and 1/20 s from SEED instead of the fixed 1/60 s, " +
+            "as a window's would vary; the same SEED gives the same times");
+        public readonly Option<string[]> Record = Valued("--record", "FILE",
+            "Record this run to FILE as it goes (version, seed, start, profile, every input and frame time): " +
+            "--replay plays it again exactly");
+        public readonly Option<string[]> Replay = Valued("--replay", "FILE",
+            "Play a recording back (in the window, or with --headless) on a copy of its profile, never the player's " +
+            "save; the window's keys: Space pause, S half speed, 1 2 4 speed, right arrow skip 10 s, Escape stop");
+        public readonly Option<string[]> Verify = Valued("--verify", "FILE",
+            "Replay FILE headless and say whether its recorded results are reproduced (exit 0) or not (exit 1, " +
+            "with the frame of the first difference)");
+
         public Options(IReadOnlyList<string> languageCodes)
         {
             Language = Valued("--lang", "CODE", "The language of this run: " + string.Join(" ", languageCodes));
@@ -69,7 +89,7 @@ public sealed partial class CommandLine
             foreach (var option in new Option[]
                      {
                          DataDir, Headless, Frames, Seed, Language, Editor, Start, Autoplay, Bench, BenchWindow, Uncapped,
-                         Screenshot, Window, Referrer, Script, AudioOut,
+                         Screenshot, Window, Referrer, Script, AudioOut, TraceState, VarySteps, Record, Replay, Verify,
                      })
                 Root.Options.Add(option);
         }

@@ -45,7 +45,61 @@ public sealed partial class CommandLine
     /// <summary>The WAV file of <c>--audio-out</c>; null records nothing.</summary>
     public string? Audio_Out { get; private set; }
 
+    /// <summary>The file of <c>--trace-state</c>; null traces nothing.</summary>
+    public string? Trace_State { get; private set; }
+
+    /// <summary>The seed of <c>--vary-steps</c>: headless frame times drawn from it; null keeps the fixed step.</summary>
+    public int? Vary_Steps { get; private set; }
+
+    /// <summary>The file of <c>--record FILE</c>: this run is recorded there.</summary>
+    public string? Record { get; private set; }
+
+    /// <summary>The file of <c>--replay FILE</c>: this run plays that recording back.</summary>
+    public string? Replay { get; private set; }
+
+    /// <summary>The file of <c>--verify FILE</c>: the recording is played headless and its results compared.</summary>
+    public string? Verify { get; private set; }
+
+    /// <summary>The header of the recording played back; its choices replace the command line's.</summary>
+    public Holdout.Engine.Replay.ReplayHeader? Replay_Header { get; private set; }
+
     ParseResult? parsed;
+    bool given_Seed, given_Start;
+
+    /// <summary>The recording's seed, start, language, build switch and window size for this playback.</summary>
+    /// <exception cref="FormatException">The recording's start is none, or a choice given beside it differs from it.</exception>
+    public void Use_Replay_Header(Holdout.Engine.Replay.ReplayHeader header, string dataDir)
+    {
+        // Choices given with the playback must be the recording's own: they cannot make it another run.
+        var (seed, start, stage, language, editor) = (Seed, Start, Start_Stage, Language, Editor);
+        Replay_Header = header;
+        DataDir = dataDir;
+        Seed = header.Seed;
+        Start = "menu";
+        Start_Stage = 0;
+        if (header.Option("start") is { Length: > 0 } recordedStart) Use_Start(recordedStart);
+        Language = header.Option("lang") is { Length: > 0 } lang ? lang : null;
+        Editor = header.Option("editor") == "1";
+        string recorded = Start == "stage" ? "stage:" + Start_Stage.ToString(CultureInfo.InvariantCulture) : Start;
+        if (given_Seed && seed != Seed)
+            throw Bad($"--seed {seed} beside the recording made with --seed {Seed}");
+        if (given_Start && (start != Start || stage != Start_Stage))
+            throw Bad($"--start {(start == "stage" ? "stage:" + stage.ToString(CultureInfo.InvariantCulture) : start)} beside the recording made with --start {recorded}");
+        if (language != null && language != Language)
+            throw Bad($"--lang {language} beside the recording made with {(Language == null ? "the profile's language" : "--lang " + Language)}");
+        if (editor && !Editor) throw Bad("--editor beside a recording of the normal build");
+        if (header.Option("window")?.Split('x') is [var w, var h] &&
+            int.TryParse(w, CultureInfo.InvariantCulture, out int width) && int.TryParse(h, CultureInfo.InvariantCulture, out int height) &&
+            width is > 0 and <= Max_Window_Side && height is > 0 and <= Max_Window_Side)
+        {
+            Width = width;
+            Height = height;
+        }
+        if (Verify != null) Headless = true;
+    }
+
+    /// <summary>A recorded run without --seed still needs one, kept in the recording.</summary>
+    public void Use_Seed(int seed) => Seed = seed;
 
     public void Use_Data_Dir(string dir) => DataDir = dir;
 
@@ -105,9 +159,37 @@ public sealed partial class CommandLine
         }
         line.Referrer = Last(result, options.Referrer);
         line.Audio_Out = Last(result, options.AudioOut);
+        line.Trace_State = Last(result, options.TraceState);
+        if (Last(result, options.VarySteps) is { } vary)
+        {
+            if (!line.Headless) throw Bad("--vary-steps: only with --headless");
+            line.Vary_Steps = Integer("--vary-steps", vary);
+        }
+        line.Record = Last(result, options.Record);
+        line.Replay = Last(result, options.Replay);
+        line.Verify = Last(result, options.Verify);
+        line.Check_Replay_Options(result, options);
         // Read last: a bad option is reported before a script is opened.
         if (Last(result, options.Script) is { } script) line.Script = InputScript.Load(script);
         return line;
+    }
+
+    /// <summary>A playback takes its run from the recording: options that would shape another run are refused.</summary>
+    void Check_Replay_Options(ParseResult result, Options options)
+    {
+        foreach (var (name, file) in new[] { ("--record", Record), ("--replay", Replay), ("--verify", Verify) })
+            if (file is { } f && string.IsNullOrWhiteSpace(f)) throw Bad($"{name} \"{f}\": the file name is empty");
+        if (Replay != null && Verify != null) throw Bad("--replay and --verify: one at a time");
+        string? playing = Replay != null ? "--replay" : Verify != null ? "--verify" : null;
+        if (playing == null) return;
+        if (Record != null) throw Bad($"--record with {playing}: a playback is not recorded again");
+        if (Bench) throw Bad($"--bench with {playing}: the benchmark plays its own battle");
+        // Input of another source would make it another run; the seed, start, language and build switch may be
+        // given only as the recording has them (checked once it is read), and the data folder is never opened.
+        foreach (var (name, given) in new (string, bool)[] { ("--autoplay", Autoplay), ("--script", Last(result, options.Script) != null) })
+            if (given) throw Bad($"{name} with {playing}: the recording is the input");
+        given_Seed = Seed != null;
+        given_Start = Last(result, options.Start) != null;
     }
 
     void Use_Start(string start)

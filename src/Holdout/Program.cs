@@ -2,7 +2,9 @@ using System.Globalization;
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Hosting.Raylib;
+using Holdout.Engine.Replay;
 using Holdout.Engine.Storage;
+using Holdout.Game.Battle;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Scenes;
 using Holdout.Game.Core;
@@ -30,6 +32,9 @@ public static partial class Program
             return 2;
         }
         if (line.Help) return line.Show_Help();
+        ReplaySession.Game_Version = Game_Version;
+        if (line.Replay != null || line.Verify != null) return Play_Back(line);
+        if (line.Record != null && line.Seed == null) line.Use_Seed(Guid.NewGuid().GetHashCode() & 0x7FFFFFFF);
 
         // The benchmark changes the profile it plays with, so it never plays with the player's own.
         if (line.Bench && line.DataDir == null)
@@ -97,7 +102,7 @@ public static partial class Program
     {
         var settings = Settings_Of(line, dir);
         Link_Script.Configure(settings, DesktopPlatform.Create(settings, hasDesktop: !line.Headless));
-        Application.deviceUniqueIdentifier = DataFolder.Device_Id(dir);
+        Application.deviceUniqueIdentifier = line.Replay_Header?.Option("device") ?? DataFolder.Device_Id(dir);
         if (settings.Seed is { } seed) Rand.Seed(seed);
 
         ALLDATA.Check_All_Files();
@@ -113,8 +118,11 @@ public static partial class Program
                 $"--start stage:{line.Start_Stage}: stage {line.Start_Stage} is not open on this profile").Message);
             return 2;
         }
+        if (Begin_Recording(line, store, settings) is { } refused) return refused;
         SAVE_FAULT_Script.Watch(store);
         GameContent.Register();
+        Holdout.Game.Battle.BattleReplay.Install();
+        Holdout.Game.Battle.BattleReplay.Watch_Handler = Watch_In_Window;
         int code;
         if (line.Bench)
         {
@@ -123,7 +131,15 @@ public static partial class Program
         else
         {
             Route_Start(line);
-            code = Run(line);
+            try
+            {
+                code = Run(line);
+            }
+            finally
+            {
+                Holdout.Game.Battle.BattleReplay.End_Recording();
+                End_Recording();
+            }
         }
         return Unsaved_At_Exit(store) ? Unsaved_Exit_Code : code;
     }
@@ -132,6 +148,7 @@ public static partial class Program
     static GameSettings Settings_Of(CommandLine line, string dataFolder)
     {
         var environment = GameSettings.From_Environment();
+        if (line.Replay_Header is { } recorded) environment = Recorded_Settings(environment, recorded);
         return environment with
         {
             Data_Folder = dataFolder,
@@ -148,7 +165,9 @@ public static partial class Program
         GameHost host;
         if (line.Headless)
         {
-            host = new HeadlessHost(line.Width, line.Height);
+            var headless = new HeadlessHost(line.Width, line.Height);
+            if (line.Vary_Steps is { } varied) headless.VarySteps(varied);
+            host = headless;
         }
         else
         {
@@ -167,7 +186,9 @@ public static partial class Program
         using (host)
         {
             if (!Record_Audio(host, line)) return 1;
+            using var trace = Trace_State(host, line);
             host.MaxFrames = line.Frames;
+            Attach_Replay(host);
             if (line.Script != null)
             {
                 ScriptRunner.Attach(host, line.Script, Link_Script.Settings.Autoplay ? new AutoPlayer().Before_Frame : null);
@@ -182,6 +203,18 @@ public static partial class Program
         }
     }
 
+    /// <summary>Opens the --trace-state file: a line of the battle's state after each battle frame.</summary>
+    static StreamWriter? Trace_State(GameHost host, CommandLine line)
+    {
+        if (line.Trace_State == null) return null;
+        var writer = new StreamWriter(line.Trace_State);
+        host.AfterFrame = frame =>
+        {
+            if (BattleStateTrace.Line(frame) is { } state) writer.WriteLine(state);
+        };
+        return writer;
+    }
+
     /// <summary>The standard heavy battle, measured; the summary is the last line of the output.</summary>
     static int Run_Bench(CommandLine line)
     {
@@ -194,6 +227,8 @@ public static partial class Program
         string summary = bench.Run(host, line.Frames ?? Bench.Measured_Frames);
         if (line.Bench_Window)
             summary += string.Create(CultureInfo.InvariantCulture, $" fps={bench.Frames_Per_Second:0.0}") + (line.Uncapped ? " uncapped" : "");
+        summary += Recording_Cost();
+        End_Recording();
         Debug.Log(summary);
         Console.Out.Flush();
         Console.WriteLine(summary);

@@ -68,6 +68,8 @@ public class CommandLineTests
     [InlineData("--headless true", "'true'")]
     [InlineData("--data-dir", "'--data-dir'")]
     [InlineData("--bench --uncapped", "--uncapped: only with --bench-window")]
+    [InlineData("--vary-steps 3", "--vary-steps: only with --headless")]
+    [InlineData("--headless --vary-steps x", "--vary-steps x: not a whole number")]
     [InlineData("@args.txt", "'@args.txt'")]
     public void A_bad_option_is_one_line_with_the_usage(string args, string message)
     {

@@ -70,7 +70,7 @@ public static class Prefabs
         if (!World.SceneForNewObjects.isLoaded) return 0;
         int made = 0;
         // Copies made ahead draw from a generator of their own: a seeded run plays as it would without them.
-        var game = Rand.Exchange(new System.Random(0));
+        var own = Rand.Aside(0);
         try
         {
             while (pool.IdleCount < Math.Min(idle, pool.Keep))
@@ -85,7 +85,7 @@ public static class Prefabs
         }
         finally
         {
-            Rand.Exchange(game);
+            Rand.Restore(own);
         }
         return made;
     }

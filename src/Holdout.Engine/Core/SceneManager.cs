@@ -14,6 +14,14 @@ public static class SceneManager
 
     public static Scene activeScene => World.ActiveScene;
 
+    /// <summary>
+    /// Raised when a built scene takes the old one's place, before any of its objects wakes: the old scene is gone
+    /// and nothing of the new one has run yet (a replay of the scene starts here).
+    /// </summary>
+    public static event Action<Scene>? sceneActivating;
+
+    internal static void RaiseActivating(Scene scene) => sceneActivating?.Invoke(scene);
+
     /// <summary>Raised after a scene has been activated and its objects have been woken.</summary>
     public static event Action<Scene>? sceneLoaded;
 

@@ -23,6 +23,15 @@ public static class Time
         frameCount++;
     }
 
+    /// <summary>Puts the clocks where a recording found them, so that a replay begun mid-run reads the same times.</summary>
+    internal static void Restore(float scaled, float unscaled, int frames, float scale)
+    {
+        time = scaled;
+        unscaledTime = unscaled;
+        frameCount = frames;
+        timeScale = scale;
+    }
+
     internal static void Reset()
     {
         timeScale = 1f;

@@ -115,6 +115,9 @@ public static class World
 
     static float _fixedAccumulator;
 
+    /// <summary>Starts the fixed steps afresh, as at the first frame: a replay begun mid-run keeps their phase.</summary>
+    internal static void ResetFixedClock() => _fixedAccumulator = 0f;
+
     static void RunFixedSteps()
     {
         float step = Time.fixedDeltaTime;
@@ -522,6 +525,7 @@ public static class World
         ActiveScene = load.Scene!;
         ActiveScene.isLoaded = true;
         Navigation.NavMesh.Clear();
+        SceneManager.RaiseActivating(ActiveScene);
         WakeDormant();
         SceneManager.RaiseLoaded(ActiveScene);
         load.Operation.Complete();

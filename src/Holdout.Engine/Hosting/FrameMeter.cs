@@ -44,6 +44,15 @@ public sealed class FrameMeter
 
     public double Max => count == 0 ? 0 : frameMs[..count].Max();
 
+    /// <summary>The measured frames (0 first) that took longer than <paramref name="ms"/>, with their times, in order.</summary>
+    public IReadOnlyList<(int Frame, double Ms)> FramesOver(double ms)
+    {
+        var slow = new List<(int, double)>();
+        for (int i = 0; i < count; i++)
+            if (frameMs[i] > ms) slow.Add((i, frameMs[i]));
+        return slow;
+    }
+
     public long AllocatedBytesPerFrame => count == 0 ? 0 : allocatedTotal / count;
 
     /// <summary>The benchmark's summary line, followed by any extra "name=value" fields.</summary>

@@ -1,4 +1,5 @@
 using Holdout.Engine.Audio;
+using Holdout.Engine.Replay;
 
 namespace Holdout.Engine.Hosting;
 
@@ -17,6 +18,23 @@ public abstract class GameHost : IDisposable
     public Action<int>? AfterFrame { get; set; }
 
     public int FramesRun { get; private set; }
+
+    /// <summary>Writes each frame's input, time and state to a replay file; the run's one, in <see cref="ReplaySession"/>.</summary>
+    public ReplayRecorder? Recorder
+    {
+        get => ReplaySession.Recorder;
+        set => ReplaySession.Recorder = value;
+    }
+
+    /// <summary>Plays a recording instead of reading devices and the <see cref="BeforeFrame"/> hook.</summary>
+    public ReplayPlayer? Player
+    {
+        get => ReplaySession.Player;
+        set => ReplaySession.Player = value;
+    }
+
+    /// <summary>With a <see cref="Player"/>: how many frames each drawing steps (pause, slow, fast, skip).</summary>
+    public IReplayPace? Pace { get; set; }
 
     /// <summary>The mix rendered by the game's clock (the headless host always, the window while recording).</summary>
     protected AudioTimeline Audio { get; } = new(AudioMixer.Shared);
@@ -68,6 +86,7 @@ public abstract class GameHost : IDisposable
     {
         if (focused == Focused) return;
         Focused = focused;
+        Recorder?.Focus(focused);
         Debug.Log(focused ? "window: focus back" : "window: focus lost");
         if (!focused)
         {
@@ -84,7 +103,7 @@ public abstract class GameHost : IDisposable
     /// <summary>Runs until the game quits, the window closes or <see cref="MaxFrames"/> is reached; returns the exit code.</summary>
     public int Run()
     {
-        while (!Application.QuitRequested && !CloseRequested())
+        while (!Application.QuitRequested && !CloseRequested() && Player is not { Stopped: true })
         {
             if (MaxFrames is { } max && FramesRun >= max) break;
             RunFrame();
@@ -95,20 +114,54 @@ public abstract class GameHost : IDisposable
     /// <summary>Runs exactly one frame.</summary>
     public void RunFrame()
     {
+        if (Player is { } player)
+        {
+            RunPlayback(player);
+            return;
+        }
         Input.BeginFrame();
         ApplyScreenModes();
         PollInput();
         BeforeFrame?.Invoke(FramesRun + 1);
         Input.EndFeed();
-        World.Step(NextFrameSeconds());
+        float seconds = NextFrameSeconds();
+        Recorder?.BeginStep(seconds);
+        World.Step(seconds);
+        Recorder?.EndStep();
         PumpAudio();
         Draw();
         FramesRun++;
         AfterFrame?.Invoke(FramesRun);
     }
 
+    /// <summary>
+    /// Recorded frames, as many as the pace asks for, then one drawing. The devices are not read (the window's
+    /// keys are the pace's), the screen keeps the recorded size and the cursor is never captured.
+    /// </summary>
+    void RunPlayback(ReplayPlayer player)
+    {
+        int steps = Pace?.Steps_This_Frame() ?? 1;
+        for (int i = 0; i < steps && !player.Stopped && !Application.QuitRequested; i++)
+        {
+            if (MaxFrames is { } max && FramesRun >= max) break;
+            Input.BeginFrame();
+            float seconds = player.Feed(this);
+            Input.EndFeed();
+            World.Step(seconds);
+            player.EndStep();
+            FramesRun++;
+            if (Pace == null) PumpAudio();
+        }
+        if (Pace != null) PumpAudio();
+        Draw();
+        AfterFrame?.Invoke(FramesRun);
+    }
+
     /// <summary>Applies <see cref="Screen.fullScreen"/> and <see cref="Cursor.lockState"/> as the game last set them.</summary>
     protected abstract void ApplyScreenModes();
+
+    /// <summary>Whether the window's own key went down this frame, read apart from <see cref="Input"/> (a watched replay's keys).</summary>
+    public virtual bool DeviceKeyPressed(KeyCode key) => false;
 
     protected abstract bool CloseRequested();
     protected abstract void PollInput();
@@ -116,5 +169,9 @@ public abstract class GameHost : IDisposable
     protected abstract void PumpAudio();
     protected abstract void Draw();
 
-    public virtual void Dispose() => StopRecording();
+    public virtual void Dispose()
+    {
+        ReplaySession.Clear();
+        StopRecording();
+    }
 }

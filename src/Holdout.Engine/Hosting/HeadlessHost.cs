@@ -21,8 +21,19 @@ public sealed class HeadlessHost : GameHost
 
     protected override bool CloseRequested() => false;
     protected override void PollInput() { }
-    protected override float NextFrameSeconds() => Step;
-    protected override void PumpAudio() => Audio.Render(Step);
+    /// <summary>
+    /// Frame times drawn between 1/120 s and 1/20 s from <paramref name="seed"/>, as a window's vary, in place of
+    /// the fixed step: the same seed gives the same times, so a battle must come out the same.
+    /// </summary>
+    public void VarySteps(int seed) => varied = new System.Random(seed);
+
+    System.Random? varied;
+
+    protected override float NextFrameSeconds() =>
+        varied == null ? Step : (float)(1.0 / 120.0 + varied.NextDouble() * (1.0 / 20.0 - 1.0 / 120.0));
+
+    // The frame's own time, as the window renders it: a played-back recording sounds at its recorded times.
+    protected override void PumpAudio() => Audio.Render(Time.unscaledDeltaTime);
 
     // Layout still runs so that screen rectangles are right for tests that read them.
     protected override void Draw() => UI.UILayout.LayoutAll();

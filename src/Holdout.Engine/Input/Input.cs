@@ -67,6 +67,9 @@ public static class Input
 
     static bool _cursorLocked;
 
+    /// <summary>Hears what is fed (a replay recorder); null when nothing listens.</summary>
+    public static IInputTap? Tap { get; set; }
+
     /// <summary>When true the cursor is captured and <see cref="mouseDelta"/> turns the view (mouse look); see <see cref="Cursor"/>.</summary>
     public static bool cursorLocked
     {
@@ -76,7 +79,7 @@ public static class Input
             if (_cursorLocked == value) return;
             _cursorLocked = value;
             // A drag in progress ends: a captured mouse is no finger.
-            if (value && FingerDown[0]) Feed.Finger(0, mousePosition, false);
+            if (value && FingerDown[0]) Feed.SetFinger(0, mousePosition, false);
         }
     }
 
@@ -87,6 +90,7 @@ public static class Input
         {
             int k = (int)key;
             if (k <= 0 || k >= Held.Length || Held[k] == held) return;
+            Tap?.Key(key, held);
             Held[k] = held;
             if (held) { Down[k] = true; gamepadInUse = false; }
             else Up[k] = true;
@@ -96,6 +100,7 @@ public static class Input
         {
             int b = (int)button;
             if (b < 0 || b >= PadHeld.Length || PadHeld[b] == held) return;
+            Tap?.PadButton(button, held);
             PadHeld[b] = held;
             if (held) { PadDown[b] = true; gamepadInUse = true; }
             else PadUp[b] = true;
@@ -109,6 +114,7 @@ public static class Input
             bool trigger = axis is Engine.PadAxis.LeftTrigger or Engine.PadAxis.RightTrigger;
             value = Math.Clamp(value, trigger ? 0f : -1f, 1f);
             if (!trigger && MathF.Abs(value) < PadDeadZone) value = 0f;
+            if (PadAxes[a] != value) Tap?.PadAxis(axis, value);
             if (value != 0f && PadAxes[a] == 0f) gamepadInUse = true;
             PadAxes[a] = value;
         }
@@ -116,6 +122,7 @@ public static class Input
         public static void Mouse(Vector2 position, Vector2 delta, float scroll)
         {
             if (delta != Vector2.Zero) gamepadInUse = false;
+            if (Tap != null && (position != mousePosition || delta != Vector2.Zero || scroll != 0f)) Tap.Mouse(position, delta, scroll);
             mousePosition = position;
             mouseDelta += delta;
             mouseScrollDelta += scroll;
@@ -124,14 +131,23 @@ public static class Input
         public static void MouseButton(int button, bool held)
         {
             if (button is < 0 or >= 3 || MouseHeld[button] == held) return;
+            Tap?.MouseButton(button, held);
             MouseHeld[button] = held;
             if (held) { MouseDown[button] = true; gamepadInUse = false; }
             else MouseUp[button] = true;
-            if (button == 0 && (!_cursorLocked || !held)) Finger(0, mousePosition, held);
+            if (button == 0 && (!_cursorLocked || !held)) SetFinger(0, mousePosition, held);
         }
 
         /// <summary>A finger (0 is the mouse) held at a position, or lifted.</summary>
         public static void Finger(int fingerId, Vector2 position, bool held)
+        {
+            if (fingerId is < 0 or >= MaxFingers) return;
+            Tap?.Finger(fingerId, position, held);
+            SetFinger(fingerId, position, held);
+        }
+
+        // The mouse button's own finger and the captured cursor's release come from other calls, heard there.
+        internal static void SetFinger(int fingerId, Vector2 position, bool held)
         {
             if (fingerId is < 0 or >= MaxFingers) return;
             FingerTarget[fingerId] = position;
@@ -207,6 +223,7 @@ public static class Input
     /// <summary>Releases everything (focus lost, tests).</summary>
     public static void Reset()
     {
+        Tap?.Reset();
         Array.Clear(Held);
         Array.Clear(Down);
         Array.Clear(Up);

@@ -19,7 +19,15 @@ internal static class PhysicsScene
         public Collider A, B;
         public Vector3 Point, Normal;
         public bool Begin;
+        public ulong Key1, Key2;
     }
+
+    // The library raises contacts in an order that is not repeatable; they are handed out sorted by their shapes'
+    // ids (made in creation order), so a bullet touching two zombies in one step hits the same one every run.
+    static readonly Comparison<PendingContact> ByShapes = static (x, y) =>
+        x.Key1 != y.Key1 ? x.Key1.CompareTo(y.Key1)
+        : x.Key2 != y.Key2 ? x.Key2.CompareTo(y.Key2)
+        : x.Begin.CompareTo(y.Begin);
 
     sealed class LayerFilter : IBroadPhaseFilter
     {
@@ -64,7 +72,9 @@ internal static class PhysicsScene
         get
         {
             if (world != null) return world;
-            world = new JWorld { BroadPhaseFilter = new LayerFilter() };
+            // The regular solver's contact order differs from run to run even on one thread (a ragdoll falls a
+            // little differently each time, and a bullet then hits it or not); replays need the same fall.
+            world = new JWorld { BroadPhaseFilter = new LayerFilter(), SolveMode = Jitter2.SolveMode.Deterministic };
             world.Gravity = Physics.gravity.ToJ();
             return world;
         }
@@ -370,11 +380,13 @@ internal static class PhysicsScene
         Pending.Add(new PendingContact
         {
             A = a, B = b, Point = point, Normal = normal, Begin = begin,
+            Key1 = Math.Min(data.Key.Key1, data.Key.Key2), Key2 = Math.Max(data.Key.Key1, data.Key.Key2),
         });
     }
 
     static void DispatchContacts()
     {
+        if (Pending.Count > 1) Pending.Sort(ByShapes);
         for (int i = 0; i < Pending.Count; i++)
         {
             var c = Pending[i];

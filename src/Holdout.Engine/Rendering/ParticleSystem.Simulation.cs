@@ -94,10 +94,10 @@ public sealed partial class ParticleSystem
 
     void Spawn()
     {
-        float lifetime = startLifetime.Lerp(Rand.value);
+        float lifetime = startLifetime.Lerp(Rand.Effects.value);
         if (!(lifetime > 0f)) return;
         ShapePoint(out var position, out var direction);
-        var velocity = direction * startSpeed.Lerp(Rand.value);
+        var velocity = direction * startSpeed.Lerp(Rand.Effects.value);
         if (simulationSpace == ParticleSpace.World)
         {
             position = transform.TransformPoint(position);
@@ -108,40 +108,40 @@ public sealed partial class ParticleSystem
         p.velocity = velocity;
         p.age = 0f;
         p.lifetime = lifetime;
-        p.startSize = startSize.Lerp(Rand.value);
-        p.startColor = startColor.Lerp(Rand.value);
+        p.startSize = startSize.Lerp(Rand.Effects.value);
+        p.startColor = startColor.Lerp(Rand.Effects.value);
         ApplyOverLifetime(ref p);
     }
 
     void ShapePoint(out Vector3 position, out Vector3 direction)
     {
         float radius = Math.Max(0f, shapeRadius);
-        float phi = Rand.Range(0f, 2f * MathF.PI);
+        float phi = Rand.Effects.Range(0f, 2f * MathF.PI);
         switch (shape)
         {
             case ParticleShape.Sphere:
             {
-                float z = Rand.Range(-1f, 1f);
+                float z = Rand.Effects.Range(-1f, 1f);
                 float ring = MathF.Sqrt(Math.Max(0f, 1f - z * z));
                 direction = new Vector3(ring * MathF.Cos(phi), ring * MathF.Sin(phi), z);
-                position = direction * (radius * MathF.Cbrt(Rand.value));
+                position = direction * (radius * MathF.Cbrt(Rand.Effects.value));
                 break;
             }
             case ParticleShape.Circle:
             {
                 direction = new Vector3(MathF.Cos(phi), MathF.Sin(phi), 0f);
-                position = direction * (radius * MathF.Sqrt(Rand.value));
+                position = direction * (radius * MathF.Sqrt(Rand.Effects.value));
                 break;
             }
             default:
             {
-                float r = radius * MathF.Sqrt(Rand.value);
+                float r = radius * MathF.Sqrt(Rand.Effects.value);
                 position = new Vector3(r * MathF.Cos(phi), r * MathF.Sin(phi), 0f);
                 // Uniform over the spherical cap of the cone's half-angle.
                 float cosMax = MathF.Cos(Math.Clamp(coneAngle, 0f, 180f) * MathX.Deg2Rad);
-                float cosTheta = 1f - Rand.value * (1f - cosMax);
+                float cosTheta = 1f - Rand.Effects.value * (1f - cosMax);
                 float sinTheta = MathF.Sqrt(Math.Max(0f, 1f - cosTheta * cosTheta));
-                float psi = Rand.Range(0f, 2f * MathF.PI);
+                float psi = Rand.Effects.Range(0f, 2f * MathF.PI);
                 direction = new Vector3(sinTheta * MathF.Cos(psi), sinTheta * MathF.Sin(psi), cosTheta);
                 break;
             }

@@ -11,51 +11,58 @@ namespace Holdout.Engine.Text;
 /// </summary>
 internal sealed class ShapedParagraph
 {
-    /// <summary>Start of each grapheme cluster in the paragraph's text, plus one past the end.</summary>
-    public readonly int[] ClusterStart;
-    public readonly float[] ClusterAdvance;
-    public readonly bool[] IsSpace;
-    public readonly bool[] CanBreakBefore;
+    /// <summary>Start of each grapheme cluster in <see cref="Text"/>, plus one past the paragraph's end.</summary>
+    public int[] ClusterStart { get; private set; } = [];
+    public float[] ClusterAdvance { get; private set; } = [];
+    public bool[] IsSpace { get; private set; } = [];
+    public bool[] CanBreakBefore { get; private set; } = [];
 
     /// <summary>Whether breaking before the cluster splits a word of a spaced script.</summary>
-    public readonly bool[] InsideWord;
+    public bool[] InsideWord { get; private set; } = [];
 
-    public readonly List<Glyph> Glyphs;
-    public readonly string Text;
-    readonly string hint;
+    public readonly List<Glyph> Glyphs = new();
 
-    public int ClusterCount => ClusterAdvance.Length;
+    /// <summary>The whole text the paragraph is a part of (its line feeds included).</summary>
+    public string Text { get; private set; } = "";
+    string hint = "";
+    SKTypeface[] faces = [];
+    int start, end;
+
+    /// <summary>The paragraph's clusters; the arrays above may be longer when the paragraph is reused.</summary>
+    public int ClusterCount { get; private set; }
 
     // Shaping runs on whichever thread draws; each keeps its own scratch so a redraw makes no new buffers.
     [ThreadStatic] static HarfBuzzSharp.Buffer? scratchBuffer;
-    [ThreadStatic] static List<int>? scratchStarts;
     [ThreadStatic] static Dictionary<string, Language>? languages;
 
     public readonly record struct Glyph(SKTypeface Face, ushort Id, int Cluster, float Advance, float OffsetX, float OffsetY);
 
-    public ShapedParagraph(string text, string hint, bool bold)
+    /// <summary>An empty paragraph, for <see cref="Set"/> to fill (and refill: its storage is kept).</summary>
+    public ShapedParagraph() { }
+
+    public ShapedParagraph(string text, string hint, bool bold) => Set(text, 0, text.Length, hint, bold);
+
+    /// <summary>Shapes the characters [<paramref name="from"/>, <paramref name="to"/>) of <paramref name="text"/>.</summary>
+    public void Set(string text, int from, int to, string hint, bool bold)
     {
         Text = text;
         this.hint = hint;
-        // About a glyph a character: sized once instead of grown.
-        Glyphs = new List<Glyph>(text.Length);
-        var starts = scratchStarts ??= new List<int>();
-        starts.Clear();
-        int pos = 0;
-        while (pos < text.Length)
+        start = from;
+        end = to;
+        Glyphs.Clear();
+        int n = 0;
+        for (int pos = from; pos < to; pos += StringInfo.GetNextTextElementLength(text.AsSpan(pos, to - pos))) n++;
+        Reserve(n);
+        ClusterCount = n;
+        int at = from;
+        for (int i = 0; i < n; i++)
         {
-            starts.Add(pos);
-            pos += StringInfo.GetNextTextElementLength(text, pos);
+            ClusterStart[i] = at;
+            at += StringInfo.GetNextTextElementLength(text.AsSpan(at, to - at));
         }
-        int n = starts.Count;
-        starts.Add(text.Length);
-        ClusterStart = starts.ToArray();
-        ClusterAdvance = new float[n];
-        IsSpace = new bool[n];
-        CanBreakBefore = new bool[n];
-        InsideWord = new bool[n];
+        ClusterStart[n] = to;
+        Array.Clear(ClusterAdvance, 0, n);
 
-        var faces = new SKTypeface[n];
         var primary = FontLibrary.Primary(hint, bold);
         SKTypeface? current = null;
         for (int i = 0; i < n; i++)
@@ -72,6 +79,11 @@ internal sealed class ShapedParagraph
             current = face;
         }
 
+        if (n > 0)
+        {
+            CanBreakBefore[0] = false;
+            InsideWord[0] = false;
+        }
         for (int i = 1; i < n; i++)
         {
             int prev = CodepointAt(text, ClusterStart[i - 1]);
@@ -90,6 +102,21 @@ internal sealed class ShapedParagraph
             Shape(faces[i], ClusterStart[i], ClusterStart[j] - ClusterStart[i], i);
             i = j;
         }
+        // A reused paragraph must not keep faces alive past their use.
+        Array.Clear(faces, 0, n);
+    }
+
+    /// <summary>Room for <paramref name="clusters"/> clusters, grown (never shrunk) as paragraphs are reused.</summary>
+    void Reserve(int clusters)
+    {
+        if (ClusterAdvance.Length >= clusters && ClusterAdvance.Length > 0) return;
+        int size = Math.Max(clusters, Math.Max(8, ClusterAdvance.Length * 2));
+        ClusterStart = new int[size + 1];
+        ClusterAdvance = new float[size];
+        IsSpace = new bool[size];
+        CanBreakBefore = new bool[size];
+        InsideWord = new bool[size];
+        faces = new SKTypeface[size];
     }
 
     static Language LanguageOf(string hint)
@@ -104,12 +131,13 @@ internal sealed class ShapedParagraph
         Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out _) == System.Buffers.OperationStatus.Done
             ? rune.Value : 0xFFFD;
 
-    void Shape(SKTypeface face, int start, int length, int firstCluster)
+    void Shape(SKTypeface face, int from, int length, int firstCluster)
     {
         var font = FontLibrary.HarfBuzzFor(face);
         var buffer = scratchBuffer ??= new HarfBuzzSharp.Buffer();
         buffer.Reset();
-        buffer.AddUtf16(Text.AsSpan(), start, length);
+        // The paragraph alone is the context, as if it were a text of its own.
+        buffer.AddUtf16(Text.AsSpan(start, end - start), from - start, length);
         buffer.ClusterLevel = ClusterLevel.MonotoneGraphemes;
         buffer.GuessSegmentProperties();
         // The language picks localised forms (Vietnamese stacked accents, regional CJK glyphs).
@@ -120,7 +148,7 @@ internal sealed class ShapedParagraph
         int cluster = firstCluster;
         for (int g = 0; g < infos.Length; g++)
         {
-            int charIndex = (int)infos[g].Cluster;
+            int charIndex = start + (int)infos[g].Cluster;
             while (cluster + 1 < ClusterCount && ClusterStart[cluster + 1] <= charIndex) cluster++;
             var p = positions[g];
             Glyphs.Add(new Glyph(face, (ushort)infos[g].Codepoint, cluster, p.XAdvance, p.XOffset, p.YOffset));

@@ -12,8 +12,18 @@ internal sealed class TextLayout
     public bool Overflows { get; private set; }
     public float Width { get; private set; }
 
-    public TextLayout(IReadOnlyList<ShapedParagraph> paragraphs, float fontSize, float maxWidth, bool wrap)
+    /// <summary>An empty layout, for <see cref="Fill"/> (a redraw reuses its layouts).</summary>
+    public TextLayout() { }
+
+    public TextLayout(List<ShapedParagraph> paragraphs, float fontSize, float maxWidth, bool wrap) =>
+        Fill(paragraphs, fontSize, maxWidth, wrap);
+
+    /// <summary>Lays the paragraphs out afresh, replacing what the layout held.</summary>
+    public void Fill(List<ShapedParagraph> paragraphs, float fontSize, float maxWidth, bool wrap)
     {
+        Lines.Clear();
+        Overflows = false;
+        Width = 0f;
         float scale = fontSize / FontLibrary.ShapeScale;
         float max = maxWidth <= 0 ? float.PositiveInfinity : maxWidth / scale;
         foreach (var p in paragraphs)

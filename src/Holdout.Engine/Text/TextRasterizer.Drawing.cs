@@ -6,7 +6,26 @@ namespace Holdout.Engine.Text;
 
 public static partial class TextRasterizer
 {
-    static TextBitmap Draw(TextLayout layout, LineMetrics metrics, in TextStyle style, float size, int boxW, int boxH, float textHeight,
+    // One canvas per thread, grown to the largest text drawn on it: a redraw makes no bitmap or canvas anew.
+    [ThreadStatic] static SKBitmap? scratchBitmap;
+    [ThreadStatic] static SKCanvas? scratchCanvas;
+    [ThreadStatic] static SKPixmap? scratchPixels;
+
+    static SKCanvas CanvasOf(int width, int height)
+    {
+        var bitmap = scratchBitmap;
+        if (bitmap != null && scratchCanvas != null && bitmap.Width >= width && bitmap.Height >= height) return scratchCanvas;
+        int w = Math.Max(width, bitmap?.Width ?? 0), h = Math.Max(height, bitmap?.Height ?? 0);
+        scratchPixels?.Dispose();
+        scratchCanvas?.Dispose();
+        bitmap?.Dispose();
+        // Rounded up, so a text that grows by a pixel or two does not make a new canvas each time.
+        scratchBitmap = bitmap = new SKBitmap(new SKImageInfo((w + 63) & ~63, (h + 63) & ~63, SKColorType.Rgba8888, SKAlphaType.Premul));
+        scratchPixels = bitmap.PeekPixels();
+        return scratchCanvas = new SKCanvas(bitmap);
+    }
+
+    static unsafe TextBitmap Draw(TextLayout layout, LineMetrics metrics, in TextStyle style, float size, int boxW, int boxH, float textHeight,
         PixelBufferPool? pixels)
     {
         float outline = MathF.Max(0f, style.OutlineWidth);
@@ -15,9 +34,12 @@ public static partial class TextRasterizer
         int pad = (int)MathF.Ceiling(reach + size * 0.3f) + 1;
         int width = boxW + 2 * pad, height = boxH + 2 * pad;
 
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        var canvas = CanvasOf(width, height);
+        canvas.Save();
+        try
         {
+            // The shared canvas may be larger: only this text's corner is cleared, drawn and read.
+            canvas.ClipRect(new SKRect(0, 0, width, height));
             canvas.Clear(SKColors.Transparent);
             using var blob = BuildBlob(layout, metrics, style, size, boxW, boxH, textHeight, pad);
             if (blob != null)
@@ -38,12 +60,11 @@ public static partial class TextRasterizer
                 canvas.DrawText(blob, 0, 0, fill);
             }
         }
+        finally { canvas.Restore(); }
 
         var rgba = pixels?.Rent(width * height * 4) ?? new byte[width * height * 4];
         var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
-        try { bitmap.PeekPixels().ReadPixels(straight, handle.AddrOfPinnedObject(), width * 4); }
-        finally { handle.Free(); }
+        fixed (byte* to = rgba) scratchPixels!.ReadPixels(straight, (IntPtr)to, width * 4, 0, 0);
 
         return new TextBitmap
         {
@@ -87,6 +108,7 @@ public static partial class TextRasterizer
 
     // Per-thread scratch for building a blob, kept so a redraw makes no new lists.
     [ThreadStatic] static Dictionary<SKTypeface, SKFont>? scratchFonts;
+    [ThreadStatic] static SKTextBlobBuilder? scratchBuilder;
     [ThreadStatic] static List<ushort>? scratchIds;
     [ThreadStatic] static List<SKPoint>? scratchPoints;
 
@@ -100,48 +122,40 @@ public static partial class TextRasterizer
             _ => boxH - textHeight,
         };
         var fonts = scratchFonts ??= new Dictionary<SKTypeface, SKFont>(ReferenceEqualityComparer.Instance);
-        using var builder = new SKTextBlobBuilder();
+        var builder = scratchBuilder ??= new SKTextBlobBuilder();
         var ids = scratchIds ??= new List<ushort>();
         var points = scratchPoints ??= new List<SKPoint>();
         ids.Clear();
         points.Clear();
         bool any = false;
-        try
+        for (int k = 0; k < layout.Lines.Count; k++)
         {
-            for (int k = 0; k < layout.Lines.Count; k++)
+            var line = layout.Lines[k];
+            float lineWidth = line.Width * scale;
+            float x = pad + HorizontalAlign(style.Alignment) switch
             {
-                var line = layout.Lines[k];
-                float lineWidth = line.Width * scale;
-                float x = pad + HorizontalAlign(style.Alignment) switch
+                0 => 0f,
+                1 => (boxW - lineWidth) * 0.5f,
+                _ => boxW - lineWidth,
+            };
+            float baseline = MathF.Round(top + k * metrics.LineHeight + metrics.Ascent);
+            float pen = 0f;
+            SKTypeface? runFace = null;
+            foreach (var g in line.Paragraph.Glyphs)
+            {
+                if (g.Cluster < line.First || g.Cluster >= line.End) continue;
+                if (!ReferenceEquals(g.Face, runFace))
                 {
-                    0 => 0f,
-                    1 => (boxW - lineWidth) * 0.5f,
-                    _ => boxW - lineWidth,
-                };
-                float baseline = MathF.Round(top + k * metrics.LineHeight + metrics.Ascent);
-                float pen = 0f;
-                SKTypeface? runFace = null;
-                foreach (var g in line.Paragraph.Glyphs)
-                {
-                    if (g.Cluster < line.First || g.Cluster >= line.End) continue;
-                    if (!ReferenceEquals(g.Face, runFace))
-                    {
-                        any |= Flush(builder, runFace, fonts, ids, points, size, style.Bold);
-                        runFace = g.Face;
-                    }
-                    ids.Add(g.Id);
-                    points.Add(new SKPoint(x + (pen + g.OffsetX) * scale, baseline - g.OffsetY * scale));
-                    pen += g.Advance;
+                    any |= Flush(builder, runFace, fonts, ids, points, size, style.Bold);
+                    runFace = g.Face;
                 }
-                any |= Flush(builder, runFace, fonts, ids, points, size, style.Bold);
+                ids.Add(g.Id);
+                points.Add(new SKPoint(x + (pen + g.OffsetX) * scale, baseline - g.OffsetY * scale));
+                pen += g.Advance;
             }
-            return any ? builder.Build() : null;
+            any |= Flush(builder, runFace, fonts, ids, points, size, style.Bold);
         }
-        finally
-        {
-            foreach (var f in fonts.Values) f.Dispose();
-            fonts.Clear();
-        }
+        return any ? builder.Build() : null;
     }
 
     static bool Flush(SKTextBlobBuilder builder, SKTypeface? face, Dictionary<SKTypeface, SKFont> fonts,
@@ -153,6 +167,7 @@ public static partial class TextRasterizer
             points.Clear();
             return false;
         }
+        // A face's font is kept and set to this text's size: the few faces in use each have one.
         if (!fonts.TryGetValue(face, out var font))
         {
             font = new SKFont(face, size)
@@ -161,11 +176,12 @@ public static partial class TextRasterizer
                 Subpixel = true,
                 LinearMetrics = true,
                 Hinting = SKFontHinting.Slight,
-                // A fallback font without a bold face is thickened instead.
-                Embolden = bold && face.FontWeight < 600,
             };
             fonts[face] = font;
         }
+        font.Size = size;
+        // A fallback font without a bold face is thickened instead.
+        font.Embolden = bold && face.FontWeight < 600;
         builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(points));
         ids.Clear();
         points.Clear();

@@ -35,15 +35,15 @@ public static partial class TextRasterizer
         PixelBufferPool? pixels = null)
     {
         var hint = languageHint ?? UIText.LanguageHint;
-        var paragraphs = Shape(text, hint, style.Bold);
+        var work = scratch ??= new Workspace();
+        var paragraphs = work.Shape(text, hint, style.Bold);
         var primary = FontLibrary.Primary(hint, style.Bold);
 
         float size = MathF.Max(1f, style.FontSize);
-        var layout = new TextLayout(paragraphs, size, boxWidth, style.Wrap && boxWidth > 0);
-        if (style.BestFit && boxWidth > 0 && boxHeight > 0 && !Fits(layout, primary, size, style, boxHeight))
-        {
-            (size, layout) = BestFit(paragraphs, primary, style, boxWidth, boxHeight);
-        }
+        work.Layout.Fill(paragraphs, size, boxWidth, style.Wrap && boxWidth > 0);
+        if (style.BestFit && boxWidth > 0 && boxHeight > 0 && !Fits(work.Layout, primary, size, style, boxHeight))
+            size = BestFit(paragraphs, primary, style, boxWidth, boxHeight, work);
+        var layout = work.Layout;
 
         var metrics = LineMetrics.Of(primary, size, style.LineSpacing);
         float textHeight = metrics.TextHeight(layout.Lines.Count);
@@ -71,49 +71,84 @@ public static partial class TextRasterizer
     /// <summary>The text of each laid-out line, for diagnostics and tests.</summary>
     internal static IReadOnlyList<string> Lines(string text, TextStyle style, int boxWidth, int boxHeight, string hint)
     {
-        var paragraphs = Shape(text, hint, style.Bold);
+        var work = new Workspace();
+        var paragraphs = work.Shape(text, hint, style.Bold);
         var primary = FontLibrary.Primary(hint, style.Bold);
-        var layout = new TextLayout(paragraphs, style.FontSize, boxWidth, style.Wrap && boxWidth > 0);
-        if (style.BestFit && boxWidth > 0 && boxHeight > 0 && !Fits(layout, primary, style.FontSize, style, boxHeight))
-            layout = BestFit(paragraphs, primary, style, boxWidth, boxHeight).Item2;
-        return layout.Lines.Select(l => l.Paragraph.Text[l.Paragraph.ClusterStart[l.First]..l.Paragraph.ClusterStart[l.End]]).ToList();
+        work.Layout.Fill(paragraphs, style.FontSize, boxWidth, style.Wrap && boxWidth > 0);
+        if (style.BestFit && boxWidth > 0 && boxHeight > 0 && !Fits(work.Layout, primary, style.FontSize, style, boxHeight))
+            BestFit(paragraphs, primary, style, boxWidth, boxHeight, work);
+        return work.Layout.Lines.Select(l => l.Paragraph.Text[l.Paragraph.ClusterStart[l.First]..l.Paragraph.ClusterStart[l.End]]).ToList();
     }
 
     /// <summary>How many glyphs shaping produces for the text (combining sequences make fewer than code points).</summary>
     internal static int GlyphCount(string text, string hint) =>
         Shape(text, hint, false).Sum(p => p.Glyphs.Count);
 
-    internal static List<ShapedParagraph> Shape(string text, string hint, bool bold)
+    /// <summary>The text's paragraphs, shaped into new objects (for diagnostics and tests).</summary>
+    internal static List<ShapedParagraph> Shape(string text, string hint, bool bold) => new Workspace().Shape(text, hint, bold);
+
+    // The rasteriser's reused paragraphs and layouts, per thread (a redraw makes none anew).
+    [ThreadStatic] static Workspace? scratch;
+
+    sealed class Workspace
     {
-        var list = new List<ShapedParagraph>();
-        // Tabs would shape as a missing-glyph box; a lone carriage return ends a line like a line feed.
-        foreach (var line in text.Replace("\r\n", "\n").Replace('\r', '\n').Replace('\t', ' ').Split('\n')) list.Add(new ShapedParagraph(line, hint, bold));
-        return list;
+        readonly List<ShapedParagraph> paragraphs = new();
+        readonly List<ShapedParagraph> spare = new();
+        /// <summary>The layout drawn; best fit leaves its choice here.</summary>
+        public TextLayout Layout = new();
+        public TextLayout Candidate = new();
+
+        /// <summary>The text's paragraphs, shaped into this workspace's objects (valid until its next call).</summary>
+        public List<ShapedParagraph> Shape(string text, string hint, bool bold)
+        {
+            // Tabs would shape as a missing-glyph box; a lone carriage return ends a line like a line feed. Each
+            // replacement returns the same string when there is nothing to replace.
+            var normal = text.Replace("\r\n", "\n").Replace('\r', '\n').Replace('\t', ' ');
+            paragraphs.Clear();
+            for (int from = 0; ; )
+            {
+                int feed = normal.IndexOf('\n', from);
+                int to = feed < 0 ? normal.Length : feed;
+                if (spare.Count == paragraphs.Count) spare.Add(new ShapedParagraph());
+                var p = spare[paragraphs.Count];
+                p.Set(normal, from, to, hint, bold);
+                paragraphs.Add(p);
+                if (feed < 0) return paragraphs;
+                from = feed + 1;
+            }
+        }
     }
 
     static bool Fits(TextLayout layout, SKTypeface primary, float size, in TextStyle style, int boxHeight) =>
         !layout.Overflows && LineMetrics.Of(primary, size, style.LineSpacing).TextHeight(layout.Lines.Count) <= boxHeight + 0.5f;
 
-    /// <summary>The largest whole pixel size that fits, searched between the minimum and the asked size.</summary>
-    static (float, TextLayout) BestFit(List<ShapedParagraph> paragraphs, SKTypeface primary, in TextStyle style, int boxWidth, int boxHeight)
+    /// <summary>
+    /// The largest whole pixel size that fits, searched between the minimum and the asked size; its layout is
+    /// left in the workspace's <see cref="Workspace.Layout"/>.
+    /// </summary>
+    static float BestFit(List<ShapedParagraph> paragraphs, SKTypeface primary, in TextStyle style, int boxWidth, int boxHeight,
+        Workspace work)
     {
         bool wrap = style.Wrap;
         float min = MathF.Max(1f, MathF.Min(style.MinFontSize, style.FontSize));
         int lo = (int)MathF.Ceiling(min), hi = (int)MathF.Ceiling(style.FontSize) - 1;
-        TextLayout? best = null;
+        bool found = false;
         float bestSize = min;
         while (lo <= hi)
         {
             int mid = (lo + hi) / 2;
-            var candidate = new TextLayout(paragraphs, mid, boxWidth, wrap);
+            var candidate = work.Candidate;
+            candidate.Fill(paragraphs, mid, boxWidth, wrap);
             if (Fits(candidate, primary, mid, style, boxHeight))
             {
-                best = candidate;
+                (work.Layout, work.Candidate) = (candidate, work.Layout);
+                found = true;
                 bestSize = mid;
                 lo = mid + 1;
             }
             else hi = mid - 1;
         }
-        return best != null ? (bestSize, best) : (min, new TextLayout(paragraphs, min, boxWidth, wrap));
+        if (!found) work.Layout.Fill(paragraphs, min, boxWidth, wrap);
+        return bestSize;
     }
 }

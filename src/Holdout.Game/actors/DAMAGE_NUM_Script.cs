@@ -29,7 +29,7 @@ public sealed class DAMAGE_NUM_Script : Behaviour
     public void Damage_Num_Init(Vector3 Start_Pos, int _Damage_Num, bool _Critical_Check)
     {
         int row = Row_In_Frame();
-        float side = Rand.Range(-1f, 1f) * Spread;
+        float side = Rand.Effects.Range(-1f, 1f) * Spread;
         var start = Start_Pos + Vector3.UnitY * (10f + row * Row_Height) + Vector3.UnitX * side;
         Place(start);
         // Drifting outwards as well as up keeps neighbours from closing in on each other.

@@ -21,6 +21,9 @@ public sealed class DRONE_BULLET_Script : Behaviour
     public GAMEPLAY_Script? GamePlay_Script;
     public Rigidbody? Rigidbody_Component;
     public DRONE_HIT_DATA? Drone_Hit_Data;
+
+    /// <summary>The data of the bullet's last flight, kept for its next one instead of a new record a shot.</summary>
+    internal DRONE_HIT_DATA? Spent_Hit_Data { get; private set; }
     public bool Operation_Check;
 
     bool Ended;
@@ -43,6 +46,7 @@ public sealed class DRONE_BULLET_Script : Behaviour
     protected override void OnReuse()
     {
         GamePlay_Script = null;
+        Spent_Hit_Data = Drone_Hit_Data ?? Spent_Hit_Data;
         Drone_Hit_Data = null;
         Operation_Check = Ended = false;
         Last_Position = Vector3.Zero;

@@ -20,17 +20,16 @@ public sealed partial class DRONE_Script
             angles.Z += Random(-Bullet_Aim_Distance, Bullet_Aim_Distance);
             rotation = MathX.FromEuler(angles);
         }
-        var data = new DRONE_HIT_DATA
-        {
-            GamePlay_Script = GamePlay_Script,
-            Start_Pos = Start_Pos,
-            Start_Rotation = rotation,
-            Move_Speed = Bullet_Move_Speed,
-            Drone_Atk = Drone_Atk,
-            Drone_Critical = Drone_Critical,
-            Drone_Atk_Level = Drone_Atk_Level,
-            Drone_Critical_Level = Drone_Critical_Level,
-        };
+        // Every field is set afresh, so a reused bullet's record carries nothing of its last flight.
+        var data = bullet?.Spent_Hit_Data ?? new DRONE_HIT_DATA();
+        data.GamePlay_Script = GamePlay_Script;
+        data.Start_Pos = Start_Pos;
+        data.Start_Rotation = rotation;
+        data.Move_Speed = Bullet_Move_Speed;
+        data.Drone_Atk = Drone_Atk;
+        data.Drone_Critical = Drone_Critical;
+        data.Drone_Atk_Level = Drone_Atk_Level;
+        data.Drone_Critical_Level = Drone_Critical_Level;
         if (CHEAT_Script.Cheat_Data_Use_Check() && CHEAT_Script.Cheat_Drone_Power_UP && CHEAT_Script.Cheat_Drone_Power_Value > 0f)
             data.Drone_Atk = CHEAT_Script.Cheat_Drone_Power_Value;
         bullet?.Drone_Bullet_Init(data);

@@ -16,6 +16,8 @@ public sealed partial class GAMEOVER_UI_Script : Behaviour, IButton_Event_Receiv
     public GameObject? Continue_Button_OJ;
     public GameObject? AD_Continue_Button_OJ;
     public GameObject? Survival_UI_OJ;
+    /// <summary>"Watch Replay": shown when the battle is being recorded.</summary>
+    public GameObject? Watch_Replay_Button_OJ;
     public UIText? Wave_Count_Text;
     public UIText? Score_Count_Text;
     public GameObject? Wave_New_Record_Img;
@@ -78,6 +80,7 @@ public sealed partial class GAMEOVER_UI_Script : Behaviour, IButton_Event_Receiv
             hub.Player_Data_Save();
             if (w <= 50) hub.Firebase_LogEvent("KVR_CLEAR_C_SURVIVAL_" + hub.String_Format(STRING_FORMAT.INTEGER_ZERO_2, w));
         }
+        Watch_Replay_Button_OJ?.SetActive(BattleReplay.Can_Watch_This_Battle);
         Panel_View(true);
     }
 
@@ -111,6 +114,9 @@ public sealed partial class GAMEOVER_UI_Script : Behaviour, IButton_Event_Receiv
                 break;
             case "Ad_Button":
                 AdMob_Script.i.AD_Show(AD_KIND.REWARD, r => AD_Survival_Receive_Delegate((AD_RECEIVE_RESULT)r));
+                break;
+            case "Watch_Replay_Button":
+                BattleReplay.Watch(BattleReplay.Recording_File);
                 break;
         }
     }

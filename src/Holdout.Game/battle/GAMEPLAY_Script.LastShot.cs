@@ -131,8 +131,8 @@ public sealed partial class GAMEPLAY_Script
         var camera = GameCamera_Script?.Last_Shot_Camera_OJ;
         if (Last_Shot_Time <= Last_Shot_Shake_Time && camera != null)
         {
-            float a = Rand.Range(-Last_Shot_Shake_Size, Last_Shot_Shake_Size);
-            float b = Rand.Range(-Last_Shot_Shake_Size, Last_Shot_Shake_Size);
+            float a = Rand.Effects.Range(-Last_Shot_Shake_Size, Last_Shot_Shake_Size);
+            float b = Rand.Effects.Range(-Last_Shot_Shake_Size, Last_Shot_Shake_Size);
             camera.transform.localRotation = MathX.FromEuler(Last_Shot_Hit_Shake_Vec.X + a, Last_Shot_Hit_Shake_Vec.Y + b, Last_Shot_Hit_Shake_Vec.Z);
         }
         if (Last_Shot_Time < Last_Shot_Hit_Time) return;

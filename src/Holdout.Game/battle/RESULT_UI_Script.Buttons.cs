@@ -38,6 +38,9 @@ public sealed partial class RESULT_UI_Script
             case "Drone_Shop_Button":
                 Drone_Shop_Button_Event();
                 break;
+            case "Watch_Replay_Button":
+                BattleReplay.Watch(BattleReplay.Recording_File);
+                break;
         }
     }
 

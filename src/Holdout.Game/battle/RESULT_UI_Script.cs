@@ -27,6 +27,8 @@ public sealed partial class RESULT_UI_Script : Behaviour, IButton_Event_Receiver
     public GameObject? Coin_Img_OJ;
     public GameObject? Gold_Img_OJ;
     public GameObject? Ad_Button_OJ;
+    /// <summary>"Watch Replay": shown when the battle was recorded.</summary>
+    public GameObject? Watch_Replay_Button_OJ;
     public GameObject? MainMenu_Move_Button_OJ;
     public GameObject? Again_Button_OJ;
     public GameObject? Next_Stage_Button_OJ;
@@ -60,6 +62,7 @@ public sealed partial class RESULT_UI_Script : Behaviour, IButton_Event_Receiver
 
         var mode = hub.Play_Mode;
         Boss_Clear_OJ?.SetActive(mode == PLAY_MODE.BOSS);
+        Watch_Replay_Button_OJ?.SetActive(BattleReplay.Can_Watch_This_Battle);
         if (mode == PLAY_MODE.STAGE)
         {
             foreach (var go in new[] { Rank_OJ, Score_OJ, EXP_OJ, Reward_OJ, MainMenu_Move_Button_OJ, Again_Button_OJ, Next_Stage_Button_OJ })

@@ -40,7 +40,7 @@ public sealed partial class MAIL_TIME_Script
         }
         else
         {
-            int entry = Rand.Range(0, Repeat_Mail_Note.Length);
+            int entry = Rand.Meta.Range(0, Repeat_Mail_Note.Length);
             slot.Mail_Note = string.Format(System.Globalization.CultureInfo.InvariantCulture, Repeat_Mail_Note[entry], First_Mail_Count / 2);
             slot.Mail_Reward_Kind = Repeat_Mail_Reward_Kind[entry];
             slot.Mail_Reward_Value = Repeat_Mail_Reward_Value[entry];

@@ -44,6 +44,7 @@ public sealed class Bench
 
         var meter = new FrameMeter(measured);
         GC.Collect();
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         var wall = System.Diagnostics.Stopwatch.StartNew();
         for (int i = 0; i < measured && !Application.QuitRequested; i++)
         {
@@ -55,8 +56,21 @@ public sealed class Bench
         Frames_Per_Second = meter.Frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9);
         var battle = GAMEPLAY_Script.Find();
         Debug.Log($"bench: {battle?.Zombie_ID_Count} zombies made in all, player health {battle?.Player_HP:0}, {player.Frames_Firing} frames firing");
+        Debug.Log($"bench: collections while measured: gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}");
+        Log_Slow_Frames(meter);
         double live = meter.Frames == 0 ? 0 : (double)live_sum / meter.Frames;
         return meter.Summary(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"live_zombies_avg={live:0.0}"));
+    }
+
+    /// <summary>A frame slower than this is a visible hitch (two frames at 60 fps).</summary>
+    public const double Slow_Frame_Ms = 33.0;
+
+    /// <summary>Logs the measured frames over <see cref="Slow_Frame_Ms"/>, to find what a hitch was.</summary>
+    static void Log_Slow_Frames(FrameMeter meter)
+    {
+        var slow = meter.FramesOver(Slow_Frame_Ms);
+        var first = slow.Take(20).Select(f => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"#{f.Frame} {f.Ms:0.0} ms"));
+        Debug.Log($"bench: {slow.Count} frames over {Slow_Frame_Ms:0} ms" + (slow.Count > 0 ? ": " + string.Join(", ", first) : ""));
     }
 
     /// <summary>Before the battle sets itself up: a high level (health) and the revolver in the first slot.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Holdout.Game.Services.Ports;
 
@@ -7,7 +6,9 @@ namespace Holdout.Game.Platform;
 /// <summary>
 /// The network as the machine sees it: reachable while some interface other than the loopback is up and has a
 /// route (no packet is sent). The offline setting makes it unreachable on purpose, so that the no-network paths
-/// can be played. The answer is kept for a few seconds: callers ask every frame.
+/// can be played. Callers ask every frame: the first ask looks at once, later looks run every few seconds on a
+/// pool thread (reading the interfaces and routing tables makes garbage a frame should not), and an ask reads
+/// the last answer.
 /// </summary>
 public sealed class DesktopNetworkState : INetworkState
 {
@@ -17,44 +18,62 @@ public sealed class DesktopNetworkState : INetworkState
     const string Route_Table_V6 = "/proc/net/ipv6_route";
 
     readonly bool offline;
-    readonly Stopwatch sinceCheck = new();
-    bool reachable;
+    readonly Func<bool> check;
+    Timer? poll;
+    volatile bool reachable;
+    /// <summary>Why the last look failed, told on the asking thread (log sinks are not thread-safe).</summary>
+    volatile string? fault;
 
-    public DesktopNetworkState(bool offline) => this.offline = offline;
+    public DesktopNetworkState(bool offline) : this(offline, Check) { }
+
+    /// <param name="check">Looks at the machine's network; called once on the first ask, then off the asking thread.</param>
+    internal DesktopNetworkState(bool offline, Func<bool> check)
+    {
+        this.offline = offline;
+        this.check = check;
+    }
 
     public bool Reachable
     {
         get
         {
             if (offline) return false;
-            if (!sinceCheck.IsRunning || sinceCheck.Elapsed >= Recheck)
+            if (poll == null)
             {
-                reachable = Check();
-                sinceCheck.Restart();
+                Look();
+                poll = new Timer(_ => Look(), null, Recheck, Recheck);
+            }
+            if (fault is { } why)
+            {
+                fault = null;
+                Holdout.Engine.Debug.LogWarning("The network state could not be read: " + why);
             }
             return reachable;
         }
     }
 
+    void Look()
+    {
+        try { reachable = check(); }
+        // On a pool thread nothing above would catch it; the game plays on as if offline.
+        catch (Exception e)
+        {
+            fault = e.Message;
+            reachable = false;
+        }
+    }
+
     static bool Check()
     {
-        try
-        {
-            var up = NetworkInterface.GetAllNetworkInterfaces()
-                .Where(n => n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback)
-                .ToList();
-            if (up.Count == 0) return false;
-            if (!File.Exists(Route_Table)) return up.Any(n => n.GetIPProperties().GatewayAddresses.Count > 0);
-            // Each table is read once a check, whatever the number of interfaces.
-            var v4 = File.ReadLines(Route_Table).Skip(1).ToArray();
-            var v6 = File.Exists(Route_Table_V6) ? File.ReadAllLines(Route_Table_V6) : [];
-            return up.Any(n => Routes_Through(v4, n.Name, v6: false) || Routes_Through(v6, n.Name, v6: true));
-        }
-        catch (Exception e) when (e is NetworkInformationException or IOException or UnauthorizedAccessException or PlatformNotSupportedException)
-        {
-            Holdout.Engine.Debug.LogWarning("The network state could not be read: " + e.Message);
-            return false;
-        }
+        var up = NetworkInterface.GetAllNetworkInterfaces()
+            .Where(n => n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+            .ToList();
+        if (up.Count == 0) return false;
+        if (!File.Exists(Route_Table)) return up.Any(n => n.GetIPProperties().GatewayAddresses.Count > 0);
+        // Each table is read once a check, whatever the number of interfaces.
+        var v4 = File.ReadLines(Route_Table).Skip(1).ToArray();
+        var v6 = File.Exists(Route_Table_V6) ? File.ReadAllLines(Route_Table_V6) : [];
+        return up.Any(n => Routes_Through(v4, n.Name, v6: false) || Routes_Through(v6, n.Name, v6: true));
     }
 
     /// <summary>

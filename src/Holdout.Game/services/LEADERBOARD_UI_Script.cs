@@ -25,7 +25,11 @@ public sealed class LEADERBOARD_UI_Script : Behaviour, IButton_Event_Receiver
     public readonly UIText?[] Score_Text = new UIText?[Rows];
     public readonly UIText?[] Date_Text = new UIText?[Rows];
     public readonly GameObject?[] Mark_OJ = new GameObject?[Rows];
+    /// <summary>Plays the replay the record came from; on the player's own row when its battle was recorded.</summary>
+    public readonly GameObject?[] Replay_Button_OJ = new GameObject?[Rows];
     public GameObject? Empty_OJ;
+    /// <summary>Plays the survival best's battle, when it was recorded.</summary>
+    public GameObject? Survival_Replay_Button_OJ;
 
     /// <summary>The rank shown in each row (1-based; 0 for an unused row).</summary>
     public readonly int[] Shown_Rank = new int[Rows];
@@ -48,8 +52,10 @@ public sealed class LEADERBOARD_UI_Script : Behaviour, IButton_Event_Receiver
             Set(Score_Text[row], entry.Score.ToString(CultureInfo.InvariantCulture));
             Set(Date_Text[row], entry.Date.ToLocalTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
             Mark_OJ[row]?.SetActive(ranks[row] == mine);
+            Replay_Button_OJ[row]?.SetActive(ranks[row] == mine && Battle.BattleReplay.Can_Watch(Battle.BattleReplay.Leaderboard_Key));
         }
         Empty_OJ?.SetActive(entries.Count == 0);
+        Survival_Replay_Button_OJ?.SetActive(Battle.BattleReplay.Can_Watch(Battle.BattleReplay.Survival_Key));
         transform.SetAsLastSibling();
     }
 
@@ -92,5 +98,7 @@ public sealed class LEADERBOARD_UI_Script : Behaviour, IButton_Event_Receiver
     public void Button_Up_Event(string Button_Name)
     {
         if (Button_Name == "Exit_Button") Destroy(gameObject);
+        else if (Button_Name == "Replay_Button") Battle.BattleReplay.Watch(Battle.BattleReplay.Kept_File(Battle.BattleReplay.Leaderboard_Key));
+        else if (Button_Name == "Survival_Replay_Button") Battle.BattleReplay.Watch(Battle.BattleReplay.Kept_File(Battle.BattleReplay.Survival_Key));
     }
 }

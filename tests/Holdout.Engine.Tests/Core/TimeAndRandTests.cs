@@ -64,4 +64,28 @@ public class TimeAndRandTests : EngineTest
         var second = Enumerable.Range(0, 20).Select(_ => (Rand.Range(0, 1000), Rand.Range(0f, 1f))).ToArray();
         Assert.Equal(first, second);
     }
+
+    [Fact]
+    public void Draws_from_the_effect_sound_and_meta_streams_leave_the_game_stream_where_it_was()
+    {
+        Rand.Seed(42);
+        var plain = Enumerable.Range(0, 20).Select(_ => Rand.Range(0, 1000)).ToArray();
+        Rand.Seed(42);
+        var mixed = Enumerable.Range(0, 20).Select(i =>
+        {
+            for (int n = 0; n < i % 3; n++) Rand.Effects.Range(0f, 1f);
+            if (i % 5 == 0) Rand.Meta.Range(0, 6);
+            if (i % 2 == 0) Rand.Sounds.Range(0, 5);
+            return Rand.Range(0, 1000);
+        }).ToArray();
+        Assert.Equal(plain, mixed);
+        Assert.Equal(20, Rand.Draws);
+
+        // Each stream repeats from the seed too, and differs from the game's.
+        Rand.Seed(42);
+        var effects = Enumerable.Range(0, 20).Select(_ => Rand.Effects.Range(0, 1000)).ToArray();
+        Rand.Seed(42);
+        Assert.Equal(effects, Enumerable.Range(0, 20).Select(_ => Rand.Effects.Range(0, 1000)).ToArray());
+        Assert.NotEqual(plain, effects);
+    }
 }

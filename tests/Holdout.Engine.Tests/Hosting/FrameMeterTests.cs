@@ -21,6 +21,9 @@ public class FrameMeterTests
         Assert.Matches(@"^bench: frames=4 p50_ms=\d+\.\d{3} p99_ms=\d+\.\d{3} max_ms=\d+\.\d{3} alloc_bytes_per_frame=\d+ live_zombies_avg=3\.5$",
             meter.Summary("live_zombies_avg=3.5"));
         Assert.True(meter.Percentile(50) <= meter.Percentile(99) && meter.Percentile(99) <= meter.Max);
+        Assert.Empty(meter.FramesOver(meter.Max));
+        Assert.Equal(meter.Max, Assert.Single(meter.FramesOver(meter.Max - 1e-9)).Ms);
+        Assert.Equal(4, meter.FramesOver(-1).Count);
     }
 
     [Fact]

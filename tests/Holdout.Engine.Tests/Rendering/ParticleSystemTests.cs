@@ -84,10 +84,11 @@ public class ParticleSystemTests : IDisposable
         ps.Emit(40);
         Simulate(ps, 29);
         Assert.Equal(40, ps.particleCount);
-        Simulate(ps, 2);
+        // Past the middle of the lifetimes some have died and some live, whatever the seed draws.
+        Simulate(ps, 16);
         Assert.InRange(ps.particleCount, 1, 39);
         foreach (var p in ps.particles) Assert.True(p.age < p.lifetime);
-        Simulate(ps, 30);
+        Simulate(ps, 16);
         Assert.Equal(0, ps.particleCount);
     }
 

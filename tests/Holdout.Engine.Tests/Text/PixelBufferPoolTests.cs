@@ -39,6 +39,38 @@ public class PixelBufferPoolTests
         Assert.Equal(1, pool.Created);
     }
 
+    [Fact]
+    public void Redrawing_a_changing_counter_allocates_no_more_than_its_result()
+    {
+        var pool = new PixelBufferPool();
+        var style = new TextStyle { FontSize = 24f, OutlineWidth = 2f, Shadow = true, BestFit = true, MinFontSize = 8f };
+        var counts = Enumerable.Range(0, 40).Select(n => $"HP {1000 - n * 7}").ToArray();
+        foreach (var count in counts[..5]) pool.Return(TextRasterizer.Rasterize(count, style, 90, 30, "en", pool).Rgba);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var count in counts[5..]) pool.Return(TextRasterizer.Rasterize(count, style, 90, 30, "en", pool).Rgba);
+        long perRedraw = (GC.GetAllocatedBytesForCurrentThread() - before) / (counts.Length - 5);
+
+        // What is left is the result and the drawing library's wrappers of the glyph run it draws (about 350
+        // bytes); shaping, layout, fonts, the canvas and its bitmap were all several kilobytes before.
+        Assert.InRange(perRedraw, 0, 512);
+    }
+
+    [Fact]
+    public void A_small_text_drawn_after_a_large_one_matches_one_drawn_first()
+    {
+        var style = new TextStyle { FontSize = 20f, OutlineWidth = 1.5f, Shadow = true };
+        byte[] first = [];
+        var clean = new Thread(() => first = TextRasterizer.Rasterize("42", style, 120, 30, "en").Rgba);
+        clean.Start();
+        clean.Join();
+
+        TextRasterizer.Rasterize("A long line of shadowed text\nover two lines", new TextStyle { FontSize = 60f, Shadow = true, OutlineWidth = 4f }, 900, 200, "en");
+        var after = TextRasterizer.Rasterize("42", style, 120, 30, "en").Rgba;
+
+        Assert.Equal(first, after);
+    }
+
     [Theory]
     [InlineData(1, 1024)]
     [InlineData(1024, 1024)]

@@ -58,6 +58,7 @@ public sealed class DroneBulletTests : IDisposable
         // Fired up into the empty sky, it meets nothing and ends after its 5 s.
         var up = MathX.FromEuler(-90f, 0f, 0f);
         var first = f.Bullet(Start, rotation: up);
+        var firstFlight = first.Drone_Hit_Data;
         f.Step(10);
         float freshRise = first.transform.position.Y - Start.Y;
         Assert.True(freshRise > 0f, "a fresh bullet flies");
@@ -69,6 +70,8 @@ public sealed class DroneBulletTests : IDisposable
         Assert.Same(first, again);
         Assert.False(again.Operation_Check);
         Assert.Null(again.Drone_Hit_Data);
+        // The last flight's record is kept for the drone to fill in again instead of making one a shot.
+        Assert.Same(firstFlight, again.Spent_Hit_Data);
         again.Drone_Bullet_Init(new DRONE_HIT_DATA { Start_Pos = Start, Start_Rotation = up, Move_Speed = 200f, Drone_Atk = 10f });
         f.Step(10);
         Assert.Equal(freshRise, again.transform.position.Y - Start.Y, 3);

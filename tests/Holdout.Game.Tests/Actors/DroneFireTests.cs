@@ -58,13 +58,16 @@ public sealed class DroneFireTests : IDisposable
         Assert.Equal(drone.Shot_Point_OJ!.transform.rotation, shot[0].Drone_Hit_Data!.Start_Rotation);
 
         // One bullet per fire clip: 0.14 s at speed 1 is 8.4 frames, so one leaves every ninth frame of the burst.
-        // Spent bullets come back as new ones, so a shot is told by the firing values it carries.
-        var seen = new HashSet<DRONE_HIT_DATA>(shot.Select(b => b.Drone_Hit_Data!));
+        // Spent bullets come back as new ones (with their record refilled), but only after a frame parked: a shot
+        // is a bullet that was not flying at the frame before.
+        var flying = shot.ToHashSet();
         var fired = new List<int> { 0 };
         for (int frame = 1; frame <= 60; frame++)
         {
             f.Step();
-            int fresh = Bullets().Count(b => b.Drone_Hit_Data != null && seen.Add(b.Drone_Hit_Data));
+            var now = Bullets();
+            int fresh = now.Count(b => !flying.Contains(b));
+            flying = now.ToHashSet();
             Assert.InRange(fresh, 0, 1);
             if (fresh == 1) fired.Add(frame);
         }

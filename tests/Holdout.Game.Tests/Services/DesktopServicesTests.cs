@@ -159,6 +159,43 @@ public sealed class DesktopServicesTests : IDisposable
         Assert.Equal(routed, DesktopNetworkState.Routes_Through(table, name, v6: false) || DesktopNetworkState.Routes_Through(v6, name, v6: true));
     }
 
+    [Fact]
+    public void The_network_is_looked_at_on_the_first_ask_only_and_later_asks_allocate_nothing()
+    {
+        int looks = 0;
+        var network = new DesktopNetworkState(false, () => ++looks > 0);
+
+        Assert.True(network.Reachable);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool all = true;
+        for (int i = 0; i < 1000; i++) all &= network.Reachable;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(all);
+        Assert.Equal(1, looks);
+        Assert.False(new DesktopNetworkState(true, () => throw new InvalidOperationException("not asked")).Reachable);
+    }
+
+    [Fact]
+    public void A_failed_look_reads_as_unreachable_and_is_logged_once_on_the_asking_thread()
+    {
+        var warnings = new List<string>();
+        void Keep(LogLevel level, string text)
+        {
+            if (level == LogLevel.Warning) warnings.Add(text);
+        }
+        Debug.MessageLogged += Keep;
+        try
+        {
+            var network = new DesktopNetworkState(false, () => throw new IOException("no /proc"));
+            Assert.False(network.Reachable);
+            Assert.False(network.Reachable);
+        }
+        finally { Debug.MessageLogged -= Keep; }
+
+        Assert.Equal(["The network state could not be read: no /proc"], warnings);
+    }
+
     sealed class FakePads : IGamepadDevices
     {
         public int Connected = -1;

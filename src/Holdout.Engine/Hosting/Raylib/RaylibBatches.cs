@@ -16,6 +16,7 @@ internal sealed class RaylibBatches : IDisposable
     public const int Largest_Batched_Mesh = 1024;
     const int Vertex_Capacity = 32768;
     const int Index_Capacity = Vertex_Capacity * 3;
+    const int Most_Buffers_Per_Look = 6;
 
     readonly record struct Look(Color Emission, bool Unlit, bool NoFog, bool DoubleSided)
     {
@@ -27,6 +28,14 @@ internal sealed class RaylibBatches : IDisposable
         public readonly Look Look = look;
         public readonly MeshBatchBuffer Buffer = new(Vertex_Capacity, Index_Capacity);
         public readonly RaylibMeshBatch Gpu = new(Vertex_Capacity, Index_Capacity);
+
+        /// <summary>
+        /// Further GPU meshes for a look whose gathering fills up more than once a frame: rewriting a buffer the
+        /// GL has not drawn from yet makes a software GL finish the frame's earlier draws first.
+        /// </summary>
+        public readonly List<RaylibMeshBatch> More = new();
+        public int SentThisFrame;
+
         public readonly Material Material = new(Color.White)
         {
             name = "Batch", emission = look.Emission, unlit = look.Unlit, noFog = look.NoFog, doubleSided = look.DoubleSided,
@@ -64,11 +73,38 @@ internal sealed class RaylibBatches : IDisposable
         for (int i = 0; i < slots.Count; i++) Send(slots[i]);
     }
 
+    /// <summary>Starts a frame: every look's GPU meshes are free again (the last frame was shown).</summary>
+    public void BeginFrame()
+    {
+        for (int i = 0; i < slots.Count; i++) slots[i].SentThisFrame = 0;
+    }
+
     void Send(Slot slot)
     {
         if (slot.Buffer.IndexCount == 0) return;
-        draw(slot.Buffer, slot.Gpu, slot.Material);
+        draw(slot.Buffer, GpuFor(slot), slot.Material);
+        slot.SentThisFrame++;
         slot.Buffer.Clear();
+    }
+
+    RaylibMeshBatch GpuFor(Slot slot)
+    {
+        int n = slot.SentThisFrame;
+        if (n == 0) return slot.Gpu;
+        // A crowd far past the usual takes turns with the buffers it has.
+        if (n > Most_Buffers_Per_Look) n = 1 + (n - 1) % Most_Buffers_Per_Look;
+        if (n > slot.More.Count)
+        {
+            var more = new RaylibMeshBatch(Vertex_Capacity, Index_Capacity);
+            // Without another buffer the first one is rewritten, as before.
+            if (!more.IsReady)
+            {
+                more.Dispose();
+                return slot.Gpu;
+            }
+            slot.More.Add(more);
+        }
+        return slot.More[n - 1];
     }
 
     Slot? SlotFor(Look look)
@@ -89,7 +125,11 @@ internal sealed class RaylibBatches : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in slots) s.Gpu.Dispose();
+        foreach (var s in slots)
+        {
+            s.Gpu.Dispose();
+            foreach (var more in s.More) more.Dispose();
+        }
         slots.Clear();
     }
 }

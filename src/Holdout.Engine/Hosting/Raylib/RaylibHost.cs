@@ -7,8 +7,16 @@ namespace Holdout.Engine.Hosting.Raylib;
 /// The window host: a resizable raylib window (which owns the GL context on this thread), keyboard and mouse,
 /// the sound device through the software mixer, and drawing: the 3D world first, then the UI canvases.
 /// </summary>
-public sealed class RaylibHost : GameHost
+public sealed unsafe class RaylibHost : GameHost
 {
+    /// <summary>
+    /// Buffers of raylib's shape and sprite batch, taken in turn at each of its flushes in a frame: with one, every
+    /// flush after the first rewrites a buffer the software GL has not drawn yet, and waits for it to.
+    /// </summary>
+    const int Batch_Buffers = 8;
+    const int Batch_Elements = 8192;
+    RenderBatch* batch;
+
     readonly RaylibSceneRenderer world = new();
     readonly RaylibUiRenderer ui;
     readonly RaylibAudioOutput? audio;
@@ -30,6 +38,9 @@ public sealed class RaylibHost : GameHost
         if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
         // Escape is the game's back key, never a hidden quit.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *batch = Rlgl.LoadRenderBatch(Batch_Buffers, Batch_Elements);
+        Rlgl.SetRenderBatchActive(batch);
         Raylib_cs.Raylib.SetTargetFPS(frameCap ? Application.targetFrameRate : 0);
         UpdateScreen();
         if (withAudio) audio = new RaylibAudioOutput();
@@ -76,6 +87,8 @@ public sealed class RaylibHost : GameHost
 
     bool hadFocus = true;
     readonly bool frameCap;
+
+    public override bool DeviceKeyPressed(KeyCode key) => RaylibInput.Pressed(key);
 
     protected override float NextFrameSeconds() => Raylib_cs.Raylib.GetFrameTime();
 
@@ -154,6 +167,13 @@ public sealed class RaylibHost : GameHost
         audio?.Dispose();
         base.Dispose();
         world.Dispose();
+        if (batch != null)
+        {
+            Rlgl.SetRenderBatchActive(null);
+            Rlgl.UnloadRenderBatch(*batch);
+            System.Runtime.InteropServices.NativeMemory.Free(batch);
+            batch = null;
+        }
         Raylib_cs.Raylib.CloseWindow();
     }
 }

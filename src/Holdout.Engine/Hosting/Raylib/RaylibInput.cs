@@ -37,6 +37,13 @@ internal static class RaylibInput
         (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
     };
 
+    public static bool Pressed(KeyCode code)
+    {
+        foreach (var (c, key) in Keys)
+            if (c == code) return Raylib_cs.Raylib.IsKeyPressed(key);
+        return false;
+    }
+
     public static void Poll()
     {
         PollGamepad();

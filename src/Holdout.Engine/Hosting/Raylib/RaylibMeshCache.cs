@@ -47,6 +47,18 @@ internal sealed class RaylibMeshCache : IDisposable
         return copy.Mesh;
     }
 
+    /// <summary>
+    /// Readies a mesh before its first draw: its layout, and its GPU copy when it is too large to be gathered
+    /// into a batch. Returns the vertices it went through, for a frame's budget.
+    /// </summary>
+    public int Prepare(Mesh mesh)
+    {
+        if (mesh.vertexCount == 0) return 0;
+        var sent = Sent(mesh, out bool flat);
+        if (!flat || sent.vertexCount > RaylibBatches.Largest_Batched_Mesh) Get(mesh, out _);
+        return sent.vertexCount;
+    }
+
     /// <summary>The mesh's entry, laid out again (and its GPU copy dropped) when the mesh has changed.</summary>
     Copy CopyOf(Mesh mesh)
     {

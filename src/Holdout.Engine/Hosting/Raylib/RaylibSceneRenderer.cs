@@ -44,11 +44,25 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     int framesSinceSweep;
     bool hasPixelTarget;
 
-    public RaylibSceneRenderer() => batches = new RaylibBatches(meshes, DrawBatch);
+    public RaylibSceneRenderer()
+    {
+        batches = new RaylibBatches(meshes, DrawBatch);
+        MeshWarmUp.Taken = true;
+    }
+
+    /// <summary>Vertices of meshes made ready ahead per frame: about a zombie kind, a millisecond or two.</summary>
+    const int Warm_Up_Vertices_Per_Frame = 12000;
+
+    void PrepareAhead()
+    {
+        for (int done = 0; done < Warm_Up_Vertices_Per_Frame && MeshWarmUp.TryTake(out var mesh);)
+            done += meshes.Prepare(mesh);
+    }
 
     /// <summary>Draws the cameras; false when there is none (the host then shows its backdrop).</summary>
     public bool DrawCameras()
     {
+        batches.BeginFrame();
         if (++framesSinceSweep >= Sweep_Interval_Frames)
         {
             framesSinceSweep = 0;
@@ -57,6 +71,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         var cameras = Camera.allCameras;
         if (cameras.Count == 0) return false;
         if (!EnsureShader()) return false;
+        PrepareAhead();
         bool drew = false;
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -352,6 +367,8 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     public void Dispose()
     {
+        MeshWarmUp.Taken = false;
+        MeshWarmUp.Clear();
         batches.Dispose();
         meshes.Dispose();
         effects.Dispose();

@@ -18,8 +18,8 @@ public sealed class RandomTurn : Behaviour
 
     void Turn()
     {
-        transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rand.Range(0f, MathF.PI * 2f));
-        float s = Rand.Range(minScale, maxScale);
+        transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rand.Effects.Range(0f, MathF.PI * 2f));
+        float s = Rand.Effects.Range(minScale, maxScale);
         transform.localScale = new Vector3(s, 1f, s);
     }
 }

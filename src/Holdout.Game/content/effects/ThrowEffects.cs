@@ -85,9 +85,9 @@ public static class ThrowEffects
     internal static void Tumble(EffectSpin spin, float degreesPerSecond)
     {
         var model = spin.gameObject;
-        spin.axis = Vector3.Normalize(new Vector3(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), 1f));
-        spin.degreesPerSecond = degreesPerSecond * Rand.Range(0.7f, 1.3f);
-        model.transform.localRotation = MathX.FromEuler(Rand.Range(0f, 360f), Rand.Range(0f, 360f), 0f);
+        spin.axis = Vector3.Normalize(new Vector3(Rand.Effects.Range(-1f, 1f), Rand.Effects.Range(-1f, 1f), 1f));
+        spin.degreesPerSecond = degreesPerSecond * Rand.Effects.Range(0.7f, 1.3f);
+        model.transform.localRotation = MathX.FromEuler(Rand.Effects.Range(0f, 360f), Rand.Effects.Range(0f, 360f), 0f);
     }
 
     public static Mesh RockMesh => rock ??= Lump("Throw_Rock", new Vector3(0.26f, 0.2f, 0.24f), 3);

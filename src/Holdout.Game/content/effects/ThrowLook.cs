@@ -18,7 +18,7 @@ public sealed class ThrowLook : Behaviour
 
     void Draw()
     {
-        bool isBone = Rand.Range(0, 3) == 0;
+        bool isBone = Rand.Effects.Range(0, 3) == 0;
         if (model != null) model.mesh = isBone ? ThrowEffects.BoneMesh : ThrowEffects.RockMesh;
         if (spin != null) ThrowEffects.Tumble(spin, isBone ? 720f : 400f);
     }

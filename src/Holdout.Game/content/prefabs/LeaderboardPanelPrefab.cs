@@ -16,7 +16,10 @@ public static class LeaderboardPanelPrefab
     const float Row_Top = -184f;
 
     // Column left edges and widths inside a row.
-    static readonly (float X, float Width)[] Columns = { (20, 70), (100, 420), (530, 120), (660, 180) };
+    static readonly (float X, float Width)[] Columns = { (20, 70), (100, 420), (530, 120), (660, 130) };
+
+    // The replay button at a row's end, after the date.
+    const float Replay_X = 796f;
 
     public static GameObject Build()
     {
@@ -51,12 +54,27 @@ public static class LeaderboardPanelPrefab
             ui.Name_Text[n] = Cell(row, 1, 22, UiStyle.Text);
             ui.Score_Text[n] = Cell(row, 2, 24, UiStyle.Text);
             ui.Date_Text[n] = Cell(row, 3, 20, UiStyle.Text_Dim);
+            var replay = UiKit.Icon_Button(row, "Replay_Button", root.transform, "icon_play", 38);
+            replay.gameObject.Rect().SetAnchor(Left, new Vector2(38, 38), new Vector2(Replay_X, 0));
+            replay.gameObject.SetActive(false);
+            ui.Replay_Button_OJ[n] = replay.gameObject;
             ui.Row_OJ[n] = row.gameObject;
             row.gameObject.SetActive(false);
         }
         var empty = UiKit.Localised(window, "Empty_Text", TEXT_KEY.Leaderboard_Empty, 28, UiStyle.Text_Dim, bold: true);
         empty.gameObject.Rect().SetAnchor(Centre, new Vector2(700, 60), new Vector2(0, -40));
         ui.Empty_OJ = empty.gameObject;
+
+        // Below the rows: the survival best's replay, when its battle was recorded.
+        var survival = UiKit.Button(window, "Survival_Replay_Button", root.transform, new Vector2(380, 44),
+            TEXT_KEY.Survival_Record_Replay, ButtonLook.Secondary);
+        survival.gameObject.Rect().SetAnchor(Bottom, new Vector2(380, 44), new Vector2(0, 14));
+        survival.transform.Find("Label")!.gameObject.Rect().Stretch(50, 4, 12, 4);
+        var play = UiKit.Image(survival.transform, "Survival_Replay_Icon", Color.White, "icon_play");
+        play.preserveAspect = true;
+        play.gameObject.Rect().SetAnchor(Left, new Vector2(26, 26), new Vector2(16, 0), Left);
+        survival.gameObject.SetActive(false);
+        ui.Survival_Replay_Button_OJ = survival.gameObject;
         return root;
     }
 

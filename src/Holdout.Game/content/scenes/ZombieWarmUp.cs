@@ -12,5 +12,10 @@ public static class ZombieWarmUp
         if (!ALLDATA.Stage_Data_Class.TryGetValue(Stage_Key, out var stage)) return;
         foreach (int index in stage.Zombie_Index.Distinct())
             ZombieModels.Warm(index, ALLDATA.ZOMBIE_DATA.GetValueOrDefault(index));
+        // What throwers throw is drawn first in the middle of play as well.
+        if (!Holdout.Engine.Rendering.MeshWarmUp.Taken) return;
+        Holdout.Engine.Rendering.MeshWarmUp.Ahead(Effects.ThrowEffects.RockMesh);
+        Holdout.Engine.Rendering.MeshWarmUp.Ahead(Effects.ThrowEffects.BoneMesh);
+        Holdout.Engine.Rendering.MeshWarmUp.Ahead(Effects.ThrowEffects.BigRockMesh);
     }
 }

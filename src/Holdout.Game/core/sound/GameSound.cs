@@ -30,7 +30,8 @@ public static class GameSound
 
     static readonly int[] Flesh = { SoundNumbers.HIT_FLESH_1, SoundNumbers.HIT_FLESH_2, SoundNumbers.HIT_FLESH_3 };
 
-    static readonly Random Choice = new(61);
+    // The sounds' own stream: a replayed battle sounds as it did, and no sound moves a battle's draws.
+    static RandomStream Choice => Rand.Sounds;
     static readonly float[] GroanEnds = new float[Max_Groans];
     static float lastGroan = float.NegativeInfinity;
     static int lastFrame = -1;
@@ -58,22 +59,22 @@ public static class GameSound
     }
 
     /// <summary>A body hit: three flesh sounds taken in turn at random so rapid fire does not machine-gun one.</summary>
-    public static void Flesh_Hit(Vector3 at) => Play_At(Flesh[Choice.Next(Flesh.Length)], at);
+    public static void Flesh_Hit(Vector3 at) => Play_At(Flesh[Choice.Range(0, Flesh.Length)], at);
 
     public static void Zombie_Death(Vector3 at, bool female) =>
-        Play_At(female ? SoundNumbers.ZOMBIE_FEMALE_DEATH : Choice.Next(2) == 0 ? SoundNumbers.ZOMBIE_DEATH_1 : SoundNumbers.ZOMBIE_DEATH_2, at);
+        Play_At(female ? SoundNumbers.ZOMBIE_FEMALE_DEATH : Choice.Range(0, 2) == 0 ? SoundNumbers.ZOMBIE_DEATH_1 : SoundNumbers.ZOMBIE_DEATH_2, at);
 
     /// <summary>Called every frame a zombie walks: now and then, and only when the ration allows, it groans.</summary>
     public static void Groan_Now_And_Then(Vector3 at, bool female, float deltaTime)
     {
-        if (deltaTime <= 0f || Choice.NextDouble() >= deltaTime / Groan_Every) return;
+        if (deltaTime <= 0f || Choice.value >= deltaTime / Groan_Every) return;
         float now = Time.time;
         if (now - lastGroan < Groan_Spacing) return;
         int free = -1;
         for (int i = 0; i < GroanEnds.Length; i++)
             if (GroanEnds[i] <= now || GroanEnds[i] - now > 10f) free = i;
         if (free < 0) return;
-        int number = female ? SoundNumbers.ZOMBIE_FEMALE_GROAN : Groans[Choice.Next(Groans.Length)];
+        int number = female ? SoundNumbers.ZOMBIE_FEMALE_GROAN : Groans[Choice.Range(0, Groans.Length)];
         var manager = Manager(number);
         if (manager == null) return;
         Play_At(number, at);

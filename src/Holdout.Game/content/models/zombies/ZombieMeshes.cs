@@ -27,6 +27,7 @@ public sealed partial class ZombieMeshes
         {
             meshes = new ZombieMeshes(look, new ZombieProportions(look));
             Cache[look] = meshes;
+            meshes.Draw_Ahead();
         }
         return meshes;
     }
@@ -64,6 +65,17 @@ public sealed partial class ZombieMeshes
             BuildBossCore(b, p);
             BossCore = b.ToMesh("zombie_boss_core");
         }
+    }
+
+    /// <summary>Has the window lay out and upload the look's meshes before its first zombie is seen.</summary>
+    void Draw_Ahead()
+    {
+        foreach (var part in parts) MeshWarmUp.Ahead(part);
+        foreach (var part in farParts) MeshWarmUp.Ahead(part);
+        MeshWarmUp.Ahead(Eyes);
+        MeshWarmUp.Ahead(Shield);
+        MeshWarmUp.Ahead(BossWeapon);
+        MeshWarmUp.Ahead(BossCore);
     }
 
     /// <summary>The mesh of a bone's body, or null for the spine.</summary>
