@@ -97,4 +97,24 @@ public class PadScriptTests
         var rows = StoreReader.ReadAll(data.File("holdout.db"));
         Assert.True(rows.TryGetValue("Mission_Repeat_110002", out var kills) && Convert.ToInt64(kills.Value) > 0, "pistol kills");
     }
+
+    [Fact]
+    public void A_run_played_on_the_pad_alone_replays_to_the_same_result()
+    {
+        // The focus's presses follow from the recorded pad buttons; a replay must make them on the same frames.
+        using var data = new TempFolder();
+        var steps = new List<string> { "wait 100", "pad Down", "pad A", "wait 30", "pad Left", "pad Left", "pad Left", "pad A", "wait 900" };
+        for (int i = 0; i < 6; i++) steps.AddRange(new[] { "pad A", "wait 240" });
+        steps.Add("stick right 0.6 0 0.4");
+        for (int i = 0; i < 30; i++) steps.AddRange(new[] { "pad hold RT 2.5", "pad X", "wait 100" });
+        string recording = data.File("run.rec");
+        var (run, log) = Play(data, string.Join("\n", steps), "--frames", "8000", "--record", recording);
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.Contains("focus: press Next_Button", log);
+
+        var verify = GameProcess.Run(new[] { "--verify", recording });
+        Assert.True(verify.ExitCode == 0, verify.StandardOutput + verify.StandardError);
+        Assert.Contains("result=over", verify.StandardOutput);
+        Assert.Contains("verify: reproduced 1 result(s)", verify.StandardOutput);
+    }
 }

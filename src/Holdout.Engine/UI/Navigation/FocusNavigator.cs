@@ -179,15 +179,19 @@ public static class FocusNavigator
         pressing = true;
         pressedAt = focusedRect.center;
         Debug.Log($"focus: press {focused.name} at ({pressedAt.X:0}, {pressedAt.Y:0})");
-        Input.Feed.Finger(FingerId, pressedAt, true);
+        Press_Finger(true);
     }
 
     static void Release()
     {
         if (!pressing) return;
         pressing = false;
-        Input.Feed.Finger(FingerId, pressedAt, false);
+        Press_Finger(false);
     }
+
+    // The focus's finger follows from the pad and keys a recording keeps, so a replay makes it again: it is not
+    // one of the fed inputs a recorder hears.
+    static void Press_Finger(bool held) => Input.Feed.SetFinger(FingerId, pressedAt, held);
 
     /// <summary>This frame's push (d-pad, then arrows, then the left stick), repeating while held.</summary>
     static Vector2 Read_Direction(float deltaTime)
