@@ -84,6 +84,9 @@ public sealed partial class ScriptRunner
             ScriptVerb.Wait => framesInStep == step.Frames - 1,
             ScriptVerb.FocusLost => Focus(false),
             ScriptVerb.FocusBack => Focus(true),
+            ScriptVerb.Pad => Pad_Tap(step),
+            ScriptVerb.PadHold => Pad_Hold(step),
+            ScriptVerb.Stick => Stick(step),
             _ => throw new InvalidOperationException("unknown step " + step.Verb),
         };
         if (Failed) return;
@@ -129,6 +132,57 @@ public sealed partial class ScriptRunner
         if (framesInStep < frames) return false;
         input.ReleaseKey(key);
         return true;
+    }
+
+    /// <summary>The pad button goes down in the step's first frame and up in the next.</summary>
+    bool Pad_Tap(ScriptStep step)
+    {
+        var button = Game.Platform.PadButtonLabel.Parse(step.Name)!.Value;
+        if (framesInStep == 0)
+        {
+            Press_Pad(button, true);
+            return false;
+        }
+        Press_Pad(button, false);
+        return true;
+    }
+
+    /// <summary>The pad button is held from the step's first frame until that much game time has passed.</summary>
+    bool Pad_Hold(ScriptStep step)
+    {
+        var button = Game.Platform.PadButtonLabel.Parse(step.Name)!.Value;
+        if (framesInStep == 0) Press_Pad(button, true);
+        if (Time.unscaledTime - stepStarted < step.Seconds - Half_Frame) return false;
+        Press_Pad(button, false);
+        return true;
+    }
+
+    /// <summary>The stick is held there from the step's first frame until that much game time has passed, then centred.</summary>
+    bool Stick(ScriptStep step)
+    {
+        bool left = step.Name == "left";
+        var (x, y) = left ? (PadAxis.LeftX, PadAxis.LeftY) : (PadAxis.RightX, PadAxis.RightY);
+        if (framesInStep == 0)
+        {
+            input.SetPadAxis(x, step.X);
+            input.SetPadAxis(y, step.Y);
+        }
+        if (Time.unscaledTime - stepStarted < step.Seconds - Half_Frame) return false;
+        input.SetPadAxis(x, 0f);
+        input.SetPadAxis(y, 0f);
+        return true;
+    }
+
+    // Frame times do not add up to a decimal exactly; half a frame early is on time.
+    const float Half_Frame = 1f / 120f;
+
+    /// <summary>A trigger is pulled all the way as well as pressed, as a real one would read.</summary>
+    void Press_Pad(PadButton button, bool down)
+    {
+        if (down) input.PressPad(button);
+        else input.ReleasePad(button);
+        if (button == PadButton.LeftTrigger) input.SetPadAxis(PadAxis.LeftTrigger, down ? 1f : 0f);
+        if (button == PadButton.RightTrigger) input.SetPadAxis(PadAxis.RightTrigger, down ? 1f : 0f);
     }
 
     bool Focus(bool focused)

@@ -9,4 +9,7 @@ public enum ScriptVerb
     Wait,
     FocusLost,
     FocusBack,
+    Pad,
+    PadHold,
+    Stick,
 }

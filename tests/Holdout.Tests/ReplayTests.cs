@@ -75,6 +75,16 @@ public class ReplayTests : IClassFixture<ReplayTests.Recording>
     }
 
     [Fact]
+    public void A_recording_carries_neither_the_device_id_nor_the_user_id_taken_from_it()
+    {
+        string device = File.ReadAllText(recording.Folder.File("data/device_id")).Trim();
+        Assert.True(device.Length >= 12, device);
+        string text = System.Text.Encoding.UTF8.GetString(recording.Bytes);
+        Assert.DoesNotContain(device, text, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(device[..12], text, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
     public void A_replay_with_one_input_changed_drifts_at_that_frame_and_the_verify_says_so()
     {
         var edited = new ReplayBytes(recording.Bytes);

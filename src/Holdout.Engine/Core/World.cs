@@ -54,13 +54,14 @@ public static class World
 
     /// <summary>
     /// The engine's frame systems, registered here and nowhere else, in the order they step within a phase and
-    /// reset: physics (each fixed step), UI pointer events (before Update), tweens (after Update and the timed
-    /// sequences), then the navigation floor (reset only).
+    /// reset: physics (each fixed step), UI pointer events and the pad's focus (before Update), tweens (after
+    /// Update and the timed sequences), then the navigation floor (reset only).
     /// </summary>
     internal static readonly IReadOnlyList<IFrameSystem> Systems =
     [
         new Physics.PhysicsSystem(),
         new UI.PointerSystem(),
+        new UI.FocusSystem(),
         new Tweening.TweenSystem(),
         new Navigation.NavigationSystem(),
     ];

@@ -62,8 +62,8 @@ public static class Input
     /// </summary>
     public static bool gamepadInUse { get; private set; }
 
-    /// <summary>The device back key (Escape) went down in this frame.</summary>
-    public static bool BackKeyDown => Down[(int)KeyCode.Escape];
+    /// <summary>The device back key (Escape, or the pad's B) went down in this frame.</summary>
+    public static bool BackKeyDown => Down[(int)KeyCode.Escape] || PadDown[(int)PadButton.B];
 
     static bool _cursorLocked;
 

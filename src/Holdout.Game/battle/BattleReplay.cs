@@ -25,6 +25,8 @@ public static partial class BattleReplay
     /// <summary>Recorded battles kept besides those a record points at.</summary>
     public const int Kept_Battles = 10;
 
+    const string User_ID_Key = "User_ID";
+
     static ReplayRecorder? s_Recording;
     // The records as the battle found them: a battle that beats one keeps its recording for it.
     static int s_Leaderboard_Before, s_Survival_Score_Before, s_Survival_Wave_Before;
@@ -105,6 +107,17 @@ public static partial class BattleReplay
         Trim(Path.GetDirectoryName(recorder.Path)!);
     }
 
+    /// <summary>
+    /// What a recording keeps of the device id: a one-way tag, so a replay attached to a report does not carry the
+    /// id itself. Playback runs with the tag as its device id, which the battle never reads.
+    /// </summary>
+    public static string Device_Tag(string deviceId)
+    {
+        Span<byte> hash = stackalloc byte[32];
+        System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes("holdout-replay:" + deviceId), hash);
+        return "tag-" + Convert.ToHexStringLower(hash[..8]);
+    }
+
     static List<KeyValuePair<string, string>> Options(GameSettings settings)
     {
         var hub = Link_Script.i;
@@ -121,7 +134,7 @@ public static partial class BattleReplay
             new("lang", settings.Language_Override >= 0 ? ALLDATA.Language_Kind[settings.Language_Override] : ""),
             new("editor", settings.Editor_Build ? "1" : "0"),
             new("window", Screen.width.ToString(CultureInfo.InvariantCulture) + "x" + Screen.height.ToString(CultureInfo.InvariantCulture)),
-            new("device", Application.deviceUniqueIdentifier),
+            new("device", Device_Tag(Application.deviceUniqueIdentifier)),
             new("offline", settings.Offline ? "1" : "0"),
             new("ad_seconds", settings.Ad_View_Seconds.ToString(CultureInfo.InvariantCulture)),
             new("drone", settings.Test_Drone ?? ""),
@@ -141,6 +154,8 @@ public static partial class BattleReplay
             {
                 StoredKind.Int => StoredValue.OfInt(store.GetInt(key)),
                 StoredKind.Float => StoredValue.OfFloat(store.GetFloat(key)),
+                // The user id is the device id's start: a recording keeps a tag of it instead.
+                _ when key == User_ID_Key => StoredValue.OfString(UserIdentity.First_User_ID(Device_Tag(store.GetString(key)))),
                 _ => StoredValue.OfString(store.GetString(key)),
             }));
         }

@@ -10,9 +10,13 @@ namespace Holdout.Game.Battle;
 /// </summary>
 public sealed partial class GAMEPLAY_Script
 {
-    /// <summary>Turns the view by this frame's mouse movement; false when mouse look is not on (touch tracking runs).</summary>
+    /// <summary>
+    /// Turns the view by this frame's right stick and mouse movement; false when mouse look is not on (touch
+    /// tracking runs).
+    /// </summary>
     bool Mouse_Look_Operation()
     {
+        Pad_Look_Operation();
         if (!Mouse_Look_Wanted() || Cursor.lockState != CursorLockMode.Locked) return false;
         var delta = Input.mouseDelta;
         Touch_State = false;
@@ -41,6 +45,7 @@ public sealed partial class GAMEPLAY_Script
     // After the frame's work, so that a pause, a panel or the end of the battle frees the cursor at once.
     protected override void LateUpdate()
     {
+        Pad_Pause_Operation();
         var want = Mouse_Look_Wanted() ? CursorLockMode.Locked : CursorLockMode.None;
         if (Cursor.lockState != want) Cursor.lockState = want;
     }

@@ -73,7 +73,7 @@ public sealed partial class GAME_UI_Script : IButton_Event_Receiver
     /// Whether a shown panel lies over the HUD (an advertisement still open after its reward): the back key is
     /// then that panel's. Hidden panels and what is no panel (damage numbers) do not count.
     /// </summary>
-    bool Covered()
+    internal bool Covered()
     {
         var parent = transform.parent;
         if (parent == null) return false;

@@ -4,13 +4,14 @@ using Holdout.Game.Core;
 namespace Holdout.Game.Platform;
 
 /// <summary>
-/// Keys standing in for the on-screen buttons of a panel: while a key is held, the button of that name is
-/// pressed exactly as a finger would press it. The only place besides the engine that reads keys.
+/// Keys and gamepad buttons standing in for the on-screen buttons of a panel: while one is held, the button of
+/// that name is pressed exactly as a finger would press it. Gameplay itself never reads keys.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
     readonly List<(KeyCode Key, string Button)> bindings = new();
     readonly List<(int Mouse, string Button)> mouseBindings = new();
+    readonly List<(PadButton Pad, string Button)> padBindings = new();
     readonly Dictionary<string, Button_Script?> found = new(StringComparer.Ordinal);
 
     /// <summary>The panel whose buttons the keys press (searched by name below it).</summary>
@@ -40,9 +41,21 @@ public sealed class DesktopControls : Behaviour
         return this;
     }
 
+    /// <summary>A gamepad button (a trigger counts past half way) held for a button of the panel.</summary>
+    public DesktopControls Bind_Pad(PadButton padButton, string buttonName)
+    {
+        padBindings.Add((padButton, buttonName));
+        return this;
+    }
+
     protected override void Update()
     {
         bool live = Live?.Invoke() ?? true;
+        foreach (var (pad, name) in padBindings)
+        {
+            if (live && Input.GetPadButtonDown(pad)) Button(name)?.Press(true);
+            else if (Input.GetPadButtonUp(pad)) Button(name)?.Press(false);
+        }
         foreach (var (key, name) in bindings)
         {
             if (live && Input.GetKeyDown(key)) Button(name)?.Press(true);

@@ -67,6 +67,17 @@ public class InputTests : EngineTest
     }
 
     [Fact]
+    public void The_pad_s_B_is_the_back_key_too_in_the_frame_it_goes_down()
+    {
+        InputFrame(() => Input.Feed.PadButton(PadButton.B, true));
+        Assert.True(Input.BackKeyDown);
+        InputFrame(() => { });
+        Assert.False(Input.BackKeyDown);
+        InputFrame(() => Input.Feed.PadButton(PadButton.A, true));
+        Assert.False(Input.BackKeyDown);
+    }
+
+    [Fact]
     public void Escape_is_the_back_key_and_goes_down_only_once_while_held()
     {
         InputFrame(() => Input.Feed.Key(KeyCode.Escape, true));

@@ -62,10 +62,10 @@ public class FrameSystemTests : EngineTest
     public void The_systems_are_registered_once_in_their_documented_order()
     {
         Assert.Equal(
-            new[] { typeof(PhysicsSystem), typeof(PointerSystem), typeof(TweenSystem), typeof(NavigationSystem) },
+            new[] { typeof(PhysicsSystem), typeof(PointerSystem), typeof(FocusSystem), typeof(TweenSystem), typeof(NavigationSystem) },
             World.Systems.Select(s => s.GetType()));
         Assert.Equal(
-            new[] { FramePhase.Fixed, FramePhase.BeforeUpdate, FramePhase.AfterUpdate, FramePhase.ResetOnly },
+            new[] { FramePhase.Fixed, FramePhase.BeforeUpdate, FramePhase.BeforeUpdate, FramePhase.AfterUpdate, FramePhase.ResetOnly },
             World.Systems.Select(s => s.Phase));
     }
 

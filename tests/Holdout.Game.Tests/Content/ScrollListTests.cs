@@ -59,6 +59,55 @@ public sealed class ScrollListTests : IDisposable
         Assert.Equal(200f, content.anchoredPosition.Y, 1f);
     }
 
+    [Fact]
+    public void The_pad_s_focus_pushed_past_the_last_row_in_view_scrolls_the_list_and_steps_onto_the_new_row()
+    {
+        var canvas = GameObject.Find("Canvas")!.transform;
+        var view = UiKit.Node("View", canvas);
+        view.Rect().SetAnchor(Anchors.Centre, new Vector2(600, 350), Vector2.Zero);
+        view.AddComponent<Image>().raycastTarget = true;
+        var list = view.AddComponent<ScrollList>();
+        list.Row_Height = 100f;
+        var content = UiKit.Node("Content", view.transform).Rect();
+        content.SetAnchor(Anchors.Top, new Vector2(600, 0), Vector2.Zero);
+        list.Content = content;
+        for (int i = 0; i < 5; i++) list.Place_Row(UiKit.Button(content, "Row_" + i, canvas, new Vector2(560, 92), -1).gameObject.Rect(), i);
+        fixture.Step();
+
+        string? Focused() => FocusNavigator.shown ? FocusNavigator.focused?.name : null;
+        void Pad(PadButton? held)
+        {
+            Input.BeginFrame();
+            Input.Feed.PadButton(PadButton.DpadDown, held == PadButton.DpadDown);
+            Input.Feed.PadButton(PadButton.DpadUp, held == PadButton.DpadUp);
+            Input.EndFeed();
+            fixture.Step();
+        }
+        void Tap(PadButton button)
+        {
+            Pad(button);
+            Pad(null);
+        }
+
+        Tap(PadButton.DpadDown);
+        Assert.Equal("Row_1", Focused());
+        Tap(PadButton.DpadDown);
+        Assert.Equal("Row_2", Focused());
+        Tap(PadButton.DpadDown);
+        Assert.Equal(("Row_3", 100f), (Focused(), content.anchoredPosition.Y));
+        Tap(PadButton.DpadDown);
+        Tap(PadButton.DpadDown);
+        // The list's end: five rows of 100 in a view of 350.
+        Assert.Equal(("Row_4", 150f), (Focused(), content.anchoredPosition.Y));
+
+        Tap(PadButton.DpadUp);
+        Tap(PadButton.DpadUp);
+        Tap(PadButton.DpadUp);
+        Assert.Equal(("Row_1", 50f), (Focused(), content.anchoredPosition.Y));
+        Tap(PadButton.DpadUp);
+        Assert.Equal(("Row_0", 0f), (Focused(), content.anchoredPosition.Y));
+    }
+
     void Finger(Vector2 at, bool held)
     {
         Input.BeginFrame();

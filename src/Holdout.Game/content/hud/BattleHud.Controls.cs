@@ -35,6 +35,9 @@ public static partial class BattleHud
         Bind_Action_Keys(keys);
         keys.Bind_Mouse(0, "Shot_Button")
             .Bind_Mouse(1, "Zoom_Button");
+        BattlePadBindings.Bind_All(keys);
+        // The pad holds these buttons with its own bindings; its focus is for menus and panels.
+        root.AddComponent<FocusExcluded>();
         return keys;
     }
 
@@ -46,9 +49,12 @@ public static partial class BattleHud
         foreach (var (action, button, _, _, _) in KeyBindings.Actions) keys.Bind(table.Key(action), button);
     }
 
-    /// <summary>What a badge and the hint row show for an action (null: pause): its key; the gamepad's labels plug in here.</summary>
-    public static string Hint_Label(BattleAction? action) =>
-        action is { } a ? KeyBindings.Key_Name(Link_Script.i.Option_Keys.Key(a)) : KeyBindings.Key_Name(KeyCode.Escape);
+    /// <summary>What a badge and the hint row show for an action (null: pause): its key, or its pad button while the pad is in use.</summary>
+    public static string Hint_Label(BattleAction? action)
+    {
+        if (Input.gamepadInUse) return BattlePadBindings.Label_For(action);
+        return action is { } a ? KeyBindings.Key_Name(Link_Script.i.Option_Keys.Key(a)) : KeyBindings.Key_Name(KeyCode.Escape);
+    }
 
     static void Build_Weapon_Info(Transform root, GAME_UI_Script hud)
     {

@@ -13,6 +13,7 @@ public static class SceneCanvas
         var events = new GameObject("EventSystem");
         // Every scene's own event system gets the drag threshold of the screen, not only the first scene's.
         events.AddComponent<EventSystem>().pixelDragThreshold = Drag_Threshold_Pixels();
+        FocusHighlight.Ensure();
         return go;
     }
 

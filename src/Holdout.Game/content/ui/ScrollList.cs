@@ -8,7 +8,7 @@ namespace Holdout.Game.Content.Ui;
 /// A vertical scroll view: a drag (or the mouse wheel) over the viewport moves its content, a column of rows
 /// of one height. Rows not wholly inside the viewport are switched off, since the UI draws without clipping.
 /// </summary>
-public sealed class ScrollList : Behaviour, IDragHandler
+public sealed class ScrollList : Behaviour, IDragHandler, IFocusScroll
 {
     public const float Wheel_Step = 60f;
 
@@ -32,6 +32,15 @@ public sealed class ScrollList : Behaviour, IDragHandler
         if (Content == null) return;
         Content.anchoredPosition = new Vector2(Content.anchoredPosition.X, Content.anchoredPosition.Y + units);
         Clamp_And_Cull();
+    }
+
+    /// <summary>The pad's focus pushed past the rows in view: a row further (down shows the rows below).</summary>
+    public bool Scroll_Toward(Vector2 direction)
+    {
+        if (Content == null || direction.Y == 0f) return false;
+        float before = Content.anchoredPosition.Y;
+        Scroll_By(direction.Y < 0f ? Row_Height : -Row_Height);
+        return Content.anchoredPosition.Y != before;
     }
 
     protected override void Update()
