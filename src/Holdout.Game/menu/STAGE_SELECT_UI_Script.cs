@@ -45,11 +45,16 @@ public sealed class STAGE_SELECT_UI_Script : Behaviour, IButton_Event_Receiver
     public void Stage_Menu_Init()
     {
         var hub = Link_Script.i;
+        int next = -1;
+        for (int k = 0; k < Stage_Item_List_Script.Length; k++)
+            if (new StageProgress(hub.Stage_Data_Load(First_Stage(Stage_Page_Index) + k)).IsPlayable) next = k;
         for (int k = 0; k < Stage_Item_List_Script.Length; k++)
         {
             var item = Stage_Item_List_Script[k];
             int stage = First_Stage(Stage_Page_Index) + k;
             var progress = new StageProgress(hub.Stage_Data_Load(stage));
+            // A pad's focus starts on the furthest stage that can be played.
+            FocusPreferred.Mark(item.gameObject, k == next);
             if (item.Stage_Text != null) item.Stage_Text.text = "No." + stage.ToString(CultureInfo.InvariantCulture);
             item.New_Stage_Img_OJ?.SetActive(progress.IsPlayable && !progress.IsCleared);
             item.Lock_Img_OJ?.SetActive(progress.IsLocked);

@@ -121,6 +121,27 @@ public class FocusNavigatorTests : EngineTest
     }
 
     [Fact]
+    public void A_panels_preferred_button_takes_the_first_focus_and_an_unmarked_one_is_ordinary()
+    {
+        var panel = NewElement("Panel", canvas.transform, new Vector2(1280, 720), Vector2.Zero);
+        Button("Ok", Vector2.Zero, panel);
+        var next = Button("Next", new Vector2(400, 0), panel);
+        FocusPreferred.Mark(next.gameObject, true);
+        Tap(PadButton.DpadUp);
+        Assert.Equal("Next", Focused);
+
+        FocusPreferred.Mark(next.gameObject, false);
+        EngineObject.Destroy(panel.gameObject);
+        var again = NewElement("Again", canvas.transform, new Vector2(1280, 720), Vector2.Zero);
+        Button("Ok", Vector2.Zero, again);
+        var unmarked = Button("Next", new Vector2(400, 0), again);
+        FocusPreferred.Mark(unmarked.gameObject, false);
+        PadFrame();
+        PadFrame();
+        Assert.Equal("Ok", Focused);
+    }
+
+    [Fact]
     public void Panels_opened_over_panels_give_the_focus_back_in_turn_as_they_close()
     {
         Tap(PadButton.DpadLeft);

@@ -1,6 +1,7 @@
 using Holdout.Engine;
 using Holdout.Engine.UI;
 using Holdout.Game.Content.Ui;
+using Holdout.Game.Core;
 using static Holdout.Game.Tests.Menu.MenuFixture;
 
 namespace Holdout.Game.Tests.Menu;
@@ -55,6 +56,10 @@ public sealed class PadFocusMenuTests : IDisposable
         Assert.True(FocusNavigator.focused!.transform.IsChildOf(panel.transform), Focused);
         Assert.All(FocusNavigator.targets, t => Assert.True(t.transform.IsChildOf(panel.transform), t.name + " lies under the panel"));
         string first = Focused!;
+        // The focus starts on the furthest stage that can be played, not on a locked one nearer the centre.
+        int furthest = Enumerable.Range(0, 10).Last(k => new StageProgress(Hub.Stage_Data_Load(k + 1)).IsPlayable);
+        Assert.Equal("Rate_Button_" + (furthest + 1), first);
+        Assert.NotEqual("Rate_Button_3", first);
         Tap(PadButton.DpadRight);
         Assert.NotEqual(first, Focused);
 

@@ -105,7 +105,8 @@ public static class FocusNavigator
 
     /// <summary>
     /// The focus was lost (its button closed or covered): back to a remembered button that can take it again
-    /// (the one that opened the panel now closed), else the button nearest the screen's centre.
+    /// (the one that opened the panel now closed), else the top-most preferred button, else the button nearest
+    /// the screen's centre.
     /// </summary>
     static int Refocus()
     {
@@ -120,6 +121,8 @@ public static class FocusNavigator
             History.RemoveRange(i, History.Count - i);
             return at;
         }
+        for (int i = Targets.Count - 1; i >= 0; i--)
+            if (Targets[i].GetComponent<FocusPreferred>() is { enabled: true }) return i;
         return FocusSearch.Nearest(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f), TargetRects);
     }
 

@@ -74,6 +74,7 @@ public static class GameOverPanelPrefab
 
         var size = new Vector2(400, 80);
         var gold = UiKit.Button(stage.transform, "Continue_Button", root, size, TEXT_KEY.Continue, ButtonLook.Primary);
+        FocusPreferred.Mark(gold.gameObject, true);
         gold.gameObject.Rect().SetAnchor(Top, size, new Vector2(0, -24));
         gold.transform.Find("Label")!.gameObject.Rect().Stretch(24, 8, 150, 8);
         var price = UiKit.Image(gold.transform, "Gold_Img", Color.White, "icon_gold");

@@ -55,6 +55,7 @@ public static partial class OptionPanelPrefab
         var size = new Vector2(260, 62);
         var resume = UiKit.Button(inGame.transform, "Continue_Move_Button", root.transform, size, TEXT_KEY.Resume, ButtonLook.Primary);
         resume.gameObject.Rect().SetAnchor(Centre, size, new Vector2(150, 0), Centre);
+        FocusPreferred.Mark(resume.gameObject, true);
         var menu = UiKit.Button(inGame.transform, "MainMenu_Move_Button", root.transform, size, TEXT_KEY.Quit_Battle, ButtonLook.Danger);
         menu.gameObject.Rect().SetAnchor(Centre, size, new Vector2(-150, 0), Centre);
         ui.Set_InGame_UI_OJ = inGame;

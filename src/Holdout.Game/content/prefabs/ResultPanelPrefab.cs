@@ -176,6 +176,7 @@ public static class ResultPanelPrefab
         ui.Again_Button_OJ = again.gameObject;
 
         var next = UiKit.Button(window, "Next_Stage_Button", root, size, TEXT_KEY.Next_Stage, ButtonLook.Primary);
+        FocusPreferred.Mark(next.gameObject, true);
         next.gameObject.Rect().SetAnchor(Bottom, size, new Vector2(220, 26));
         ui.Next_Stage_Button_OJ = next.gameObject;
     }
