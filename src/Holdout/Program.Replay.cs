@@ -179,12 +179,7 @@ public static partial class Program
         new("lang", line.Language ?? ""),
         new("editor", line.Editor ? "1" : "0"),
         new("window", Text(line.Width) + "x" + Text(line.Height)),
-        new("device", BattleReplay.Device_Tag(Application.deviceUniqueIdentifier)),
-        new("offline", settings.Offline ? "1" : "0"),
-        new("ad_seconds", settings.Ad_View_Seconds.ToString(CultureInfo.InvariantCulture)),
-        new("drone", settings.Test_Drone ?? ""),
-        new("player", settings.Player_Name),
-        new("version_url", settings.VersionCheck_URL),
+        .. BattleReplay.Settings_Options(settings),
     ];
 
     /// <summary>Puts the recorder or the player on the host; with a window the replay can be watched.</summary>

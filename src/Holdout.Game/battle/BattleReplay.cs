@@ -134,14 +134,20 @@ public static partial class BattleReplay
             new("lang", settings.Language_Override >= 0 ? ALLDATA.Language_Kind[settings.Language_Override] : ""),
             new("editor", settings.Editor_Build ? "1" : "0"),
             new("window", Screen.width.ToString(CultureInfo.InvariantCulture) + "x" + Screen.height.ToString(CultureInfo.InvariantCulture)),
-            new("device", Device_Tag(Application.deviceUniqueIdentifier)),
-            new("offline", settings.Offline ? "1" : "0"),
-            new("ad_seconds", settings.Ad_View_Seconds.ToString(CultureInfo.InvariantCulture)),
-            new("drone", settings.Test_Drone ?? ""),
-            new("player", settings.Player_Name),
-            new("version_url", settings.VersionCheck_URL),
+            .. Settings_Options(settings),
         ];
     }
+
+    /// <summary>The start-up settings a run depends on (from its environment), as every recording's header keeps them.</summary>
+    public static List<KeyValuePair<string, string>> Settings_Options(GameSettings settings) =>
+    [
+        new("device", Device_Tag(Application.deviceUniqueIdentifier)),
+        new("offline", settings.Offline ? "1" : "0"),
+        new("ad_seconds", settings.Ad_View_Seconds.ToString(CultureInfo.InvariantCulture)),
+        new("drone", settings.Test_Drone ?? ""),
+        new("player", settings.Player_Name),
+        new("version_url", settings.VersionCheck_URL),
+    ];
 
     /// <summary>The store's rows as they are now (the battle starts from them).</summary>
     public static List<KeyValuePair<string, StoredValue>> Profile(KeyValueStore store)

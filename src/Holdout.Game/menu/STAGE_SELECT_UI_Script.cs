@@ -45,16 +45,14 @@ public sealed class STAGE_SELECT_UI_Script : Behaviour, IButton_Event_Receiver
     public void Stage_Menu_Init()
     {
         var hub = Link_Script.i;
-        int next = -1;
-        for (int k = 0; k < Stage_Item_List_Script.Length; k++)
-            if (new StageProgress(hub.Stage_Data_Load(First_Stage(Stage_Page_Index) + k)).IsPlayable) next = k;
+        STAGE_ITEM_LIST_Script? furthestPlayable = null;
         for (int k = 0; k < Stage_Item_List_Script.Length; k++)
         {
             var item = Stage_Item_List_Script[k];
             int stage = First_Stage(Stage_Page_Index) + k;
             var progress = new StageProgress(hub.Stage_Data_Load(stage));
-            // A pad's focus starts on the furthest stage that can be played.
-            FocusPreferred.Mark(item.gameObject, k == next);
+            FocusPreferred.Mark(item.gameObject, false);
+            if (progress.IsPlayable) furthestPlayable = item;
             if (item.Stage_Text != null) item.Stage_Text.text = "No." + stage.ToString(CultureInfo.InvariantCulture);
             item.New_Stage_Img_OJ?.SetActive(progress.IsPlayable && !progress.IsCleared);
             item.Lock_Img_OJ?.SetActive(progress.IsLocked);
@@ -75,6 +73,8 @@ public sealed class STAGE_SELECT_UI_Script : Behaviour, IButton_Event_Receiver
                 item.Icon_Slider_Image.color = new Color(hub.Blood_Color[grade, 0] / 255f, hub.Blood_Color[grade, 1] / 255f,
                     hub.Blood_Color[grade, 2] / 255f, 1f);
         }
+        // A pad's focus starts on the furthest stage that can be played.
+        if (furthestPlayable != null) FocusPreferred.Mark(furthestPlayable.gameObject, true);
         if (Page_Text != null)
             Page_Text.text = (Stage_Page_Index + 1).ToString(CultureInfo.InvariantCulture) + " / " +
                              (Math.Max(0, hub.Stage_Max_Page()) + 1).ToString(CultureInfo.InvariantCulture);
