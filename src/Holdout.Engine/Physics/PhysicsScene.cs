@@ -179,19 +179,30 @@ internal static class PhysicsScene
         body.EndCollide += EndHandler;
         rb.Body = body;
         rb.Depth = Depth(rb.transform);
-        int at = Bodies.FindIndex(other => other.Depth > rb.Depth);
-        Bodies.Insert(at < 0 ? Bodies.Count : at, rb);
+        Bodies.Insert(InsertionIndex(rb.Depth), rb);
 
         // Colliders already enabled below this body join it.
-        foreach (var c in rb.gameObject.GetComponentsInChildren<Collider>())
+        var below = ListPool<Collider>.Rent();
+        rb.gameObject.GetComponentsInChildren(below);
+        foreach (var c in below)
         {
             if (c.Shape == null || FindOwner(c) != rb) continue;
             Remove(c);
             Add(c);
         }
+        ListPool<Collider>.Return(below);
         rb.ApplySettings();
         rb.LastPosition = rb.transform.position;
         rb.LastRotation = rb.transform.rotation;
+    }
+
+    // Parents before children, in the order they came; a loop rather than FindIndex, whose lambda would
+    // allocate a closure each time a pooled body comes back.
+    static int InsertionIndex(int depth)
+    {
+        for (int i = 0; i < Bodies.Count; i++)
+            if (Bodies[i].Depth > depth) return i;
+        return Bodies.Count;
     }
 
     public static void Remove(Rigidbody rb)
@@ -275,8 +286,7 @@ internal static class PhysicsScene
             if (p == c.LastPosition && r == c.LastRotation) continue;
             c.LastPosition = p;
             c.LastRotation = r;
-            c.OwnBody!.Position = p.ToJ();
-            c.OwnBody.Orientation = r.ToJ();
+            Place(c.OwnBody!, p, r);
         }
         for (int i = 0; i < Bodies.Count; i++)
         {
@@ -287,9 +297,16 @@ internal static class PhysicsScene
             if (p == rb.LastPosition && r == rb.LastRotation) continue;
             rb.LastPosition = p;
             rb.LastRotation = r;
-            rb.Body!.Position = p.ToJ();
-            rb.Body.Orientation = r.ToJ();
+            Place(rb.Body!, p, r);
         }
+    }
+
+    // The library re-files a body in the broad phase on each pose setter; writing the position straight into
+    // its data and then setting the orientation re-files it once, at the final pose.
+    static void Place(Jitter2.Dynamics.RigidBody body, Vector3 position, Quaternion rotation)
+    {
+        body.Data.Position = position.ToJ();
+        body.Orientation = rotation.ToJ();
     }
 
     static void PushTransforms()
