@@ -61,8 +61,9 @@ internal sealed class ReuseRecord
             node.sizeDelta = r.sizeDelta;
         }
         nodes.Add(node);
-        foreach (var c in go.components)
-            if (c is Behaviour b) behaviours.Add(b);
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) behaviours.Add(b);
         for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i), nodes, behaviours);
     }
 

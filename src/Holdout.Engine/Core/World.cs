@@ -297,8 +297,10 @@ public static class World
 
     static void CollectAffected(GameObject go, List<Behaviour> into)
     {
-        foreach (var c in go.components)
-            if (c is Behaviour b) into.Add(b);
+        // Indexed, not foreach: the list is reached through an interface, whose enumerator would be boxed.
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) into.Add(b);
         foreach (var child in go.transform.Children)
             if (child.gameObject.activeSelf) CollectAffected(child.gameObject, into);
     }
