@@ -100,6 +100,7 @@ public static partial class Program
 
     static int Start(CommandLine line, string dir)
     {
+        GameContent.Begin_Sound_Synthesis();
         var settings = Settings_Of(line, dir);
         Link_Script.Configure(settings, DesktopPlatform.Create(settings, hasDesktop: !line.Headless));
         Application.deviceUniqueIdentifier = line.Replay_Header?.Option("device") ?? DataFolder.Device_Id(dir);

@@ -14,6 +14,13 @@ public static class GameContent
 
     static bool registered;
 
+    /// <summary>Starts synthesising the game's sounds on other cores while the run boots; idempotent.</summary>
+    public static void Begin_Sound_Synthesis()
+    {
+        SoundManagerPrefab.Clip_Source = SoundBank.Build;
+        SoundManagerPrefab.Build_Clips_Early();
+    }
+
     public static void Register()
     {
         if (registered) return;

@@ -9,10 +9,57 @@ public static class SoundManagerPrefab
 {
     public const string Path = SoundManager.Prefab_Path;
 
+    static readonly object Gate = new();
     static AudioClip[]? s_Clips;
+    static Task<AudioClip[]>? s_Building;
+    static Func<AudioClip[]> s_Source = () => Array.Empty<AudioClip>();
 
     /// <summary>The clip list is synthesised once per run and shared by every sound manager built.</summary>
-    public static Func<AudioClip[]> Clip_Source { get; set; } = () => Array.Empty<AudioClip>();
+    public static Func<AudioClip[]> Clip_Source
+    {
+        get => s_Source;
+        set
+        {
+            lock (Gate)
+            {
+                if (value == s_Source) return;
+                s_Source = value;
+                s_Clips = null;
+                s_Building = null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Starts synthesising the clip list on the thread pool, so it is ready (or nearly) when the first sound
+    /// manager is built instead of holding up the first frame.
+    /// </summary>
+    public static void Build_Clips_Early()
+    {
+        lock (Gate)
+        {
+            if (s_Clips != null || s_Building != null) return;
+            var source = s_Source;
+            s_Building = Task.Run(source);
+        }
+    }
+
+    static AudioClip[] Clips()
+    {
+        Task<AudioClip[]>? building;
+        lock (Gate)
+        {
+            if (s_Clips != null) return s_Clips;
+            building = s_Building;
+        }
+        var clips = building != null ? building.GetAwaiter().GetResult() : s_Source();
+        lock (Gate)
+        {
+            // A source changed meanwhile makes this list stale: the next build synthesises the new one.
+            if (building == s_Building) s_Clips ??= clips;
+            return clips;
+        }
+    }
 
     public static GameObject Build()
     {
@@ -24,7 +71,7 @@ public static class SoundManagerPrefab
         var manager = go.AddComponent<SoundManager>();
         manager.Audio_Source_Effect = effect.AddComponent<AudioSource>();
         manager.Audio_Source_Loop = loop.AddComponent<AudioSource>();
-        manager.Audio_Clip = s_Clips ??= Clip_Source();
+        manager.Audio_Clip = Clips();
         return go;
     }
 }
