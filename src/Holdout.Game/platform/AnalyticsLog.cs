@@ -83,17 +83,57 @@ public sealed class AnalyticsLog : IAnalyticsClient
     {
         try
         {
-            var line = JsonSerializer.Serialize(new Dictionary<string, object?>
-            {
-                ["time"] = clock.Now.ToUniversalTime().ToString("o", CultureInfo.InvariantCulture),
-                ["event"] = name,
-                ["parameters"] = parameters,
-            });
-            File.AppendAllText(File_Path, line + "\n");
+            File.AppendAllText(File_Path, Line(clock.Now, name, parameters) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning("Analytics event not written: " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// One event as a JSON object: {"time":…,"event":…,"parameters":{…}|null}. Written by hand rather than through
+    /// the reflection serializer, whose first use costs a frame of some 40 ms when the menu opens.
+    /// </summary>
+    public static string Line(DateTime time, string name, IReadOnlyDictionary<string, object>? parameters)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time.ToUniversalTime().ToString("o", CultureInfo.InvariantCulture));
+            json.WriteString("event", name);
+            if (parameters == null)
+            {
+                json.WriteNull("parameters");
+            }
+            else
+            {
+                json.WriteStartObject("parameters");
+                foreach (var (key, value) in parameters)
+                {
+                    json.WritePropertyName(key);
+                    Value(json, value);
+                }
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    static void Value(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case null: json.WriteNullValue(); break;
+            case string text: json.WriteStringValue(text); break;
+            case bool flag: json.WriteBooleanValue(flag); break;
+            case int number: json.WriteNumberValue(number); break;
+            case long number: json.WriteNumberValue(number); break;
+            case float number: json.WriteNumberValue(number); break;
+            case double number: json.WriteNumberValue(number); break;
+            default: JsonSerializer.Serialize(json, value, value.GetType()); break;
         }
     }
 }

@@ -50,6 +50,29 @@ public sealed class DesktopPlatformTests : IDisposable
         Assert.Equal(7, second.RootElement.GetProperty("parameters").GetProperty("stage").GetInt32());
     }
 
+    public static TheoryData<Dictionary<string, object>?> Analytics_Parameters => new()
+    {
+        null,
+        new Dictionary<string, object> { ["stage"] = 7, ["name"] = "좀비 \"boss\" <b>", ["on"] = true },
+        new Dictionary<string, object> { ["ratio"] = 0.1, ["big"] = 1L << 40, ["f"] = 2.5f, ["kind"] = LogLevel.Warning },
+    };
+
+    [Theory]
+    [MemberData(nameof(Analytics_Parameters))]
+    public void An_analytics_line_is_written_as_the_serializer_writes_it(Dictionary<string, object>? parameters)
+    {
+        var when = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+
+        var expected = JsonSerializer.Serialize(new Dictionary<string, object?>
+        {
+            ["time"] = when.ToString("o", System.Globalization.CultureInfo.InvariantCulture),
+            ["event"] = "KVR_Test",
+            ["parameters"] = parameters,
+        });
+
+        Assert.Equal(expected, AnalyticsLog.Line(when, "KVR_Test", parameters));
+    }
+
     [Fact]
     public void An_analytics_file_that_cannot_be_written_is_a_warning_not_a_fault()
     {
