@@ -216,9 +216,12 @@ public class Transform : Component
         return false;
     }
 
+    // A clean transform was computed from clean parents, and marking one dirty marks its whole subtree, so
+    // below a dirty transform everything is dirty already: the walk stops there. Skeletons set bone after
+    // bone, parents first, and would otherwise walk each subtree once per bone above it.
     void MarkDirty()
     {
-        if (_worldDirty) { MarkChildrenDirty(); return; }
+        if (_worldDirty) return;
         _worldDirty = true;
         MarkChildrenDirty();
     }
@@ -227,6 +230,7 @@ public class Transform : Component
     {
         foreach (var c in Children)
         {
+            if (c._worldDirty) continue;
             c._worldDirty = true;
             c.MarkChildrenDirty();
         }

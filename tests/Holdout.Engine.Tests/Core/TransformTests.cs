@@ -153,4 +153,40 @@ public class TransformTests : EngineTest
         t.TranslateWorld(Vector3.UnitZ * 2);
         Near(new Vector3(2, 0, 2), t.position);
     }
+
+    [Fact]
+    public void Cached_world_poses_follow_any_mix_of_moves_reads_and_reparenting()
+    {
+        // A chain with a side branch, moved, read and re-parented in a seeded random order: every world
+        // position must equal the one composed from scratch out of the local poses.
+        var nodes = Enumerable.Range(0, 8).Select(i => new GameObject("n" + i).transform).ToArray();
+        for (int i = 1; i < nodes.Length; i++) nodes[i].SetParent(nodes[i < 5 ? i - 1 : 2], false);
+        var random = new Random(7);
+
+        static Vector3 Composed(Transform t)
+        {
+            var m = Matrix4x4.Identity;
+            for (var at = t; at != null; at = at.parent)
+                m *= Matrix4x4.CreateScale(at.localScale) * Matrix4x4.CreateFromQuaternion(at.localRotation) *
+                     Matrix4x4.CreateTranslation(at.localPosition);
+            return m.Translation;
+        }
+
+        for (int step = 0; step < 400; step++)
+        {
+            var t = nodes[random.Next(nodes.Length)];
+            switch (random.Next(4))
+            {
+                case 0: t.localPosition = new Vector3(random.Next(-3, 4), random.Next(-3, 4), random.Next(-3, 4)); break;
+                case 1: t.localRotation = Quaternion.CreateFromYawPitchRoll(random.Next(6), random.Next(6), 0); break;
+                case 2: _ = nodes[random.Next(nodes.Length)].position; break;
+                default:
+                    var parent = nodes[random.Next(nodes.Length)];
+                    if (parent != t && !parent.IsChildOf(t)) t.SetParent(parent, random.Next(2) == 0);
+                    break;
+            }
+            foreach (var n in nodes.Where(_ => random.Next(3) == 0)) Near(Composed(n), n.position);
+        }
+        foreach (var n in nodes) Near(Composed(n), n.position);
+    }
 }
