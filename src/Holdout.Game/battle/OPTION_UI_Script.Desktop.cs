@@ -19,6 +19,8 @@ public sealed partial class OPTION_UI_Script
     public GameObject? Effects_Full_ON_OJ;
     public GameObject? Effects_Full_OFF_OJ;
     public GameObject? Reduced_Effects_Note_Text_OJ;
+    public NoteGap? Mouse_Look_Note_Gap;
+    public NoteGap? Reduced_Effects_Note_Gap;
     public GameObject? Record_Battles_ON_OJ;
     public GameObject? Record_Battles_OFF_OJ;
     public Slider? Field_Of_View_Slider;
@@ -31,11 +33,13 @@ public sealed partial class OPTION_UI_Script
         Mouse_Look_ON_OJ?.SetActive(hub.Option_Mouse_Look);
         Mouse_Look_OFF_OJ?.SetActive(!hub.Option_Mouse_Look);
         Mouse_Look_Note_Text_OJ?.SetActive(hub.Option_Mouse_Look);
+        Mouse_Look_Note_Gap?.Show(hub.Option_Mouse_Look);
         Full_Screen_ON_OJ?.SetActive(hub.Option_Full_Screen);
         Full_Screen_OFF_OJ?.SetActive(!hub.Option_Full_Screen);
         Effects_Full_ON_OJ?.SetActive(!hub.Option_Reduced_Effects);
         Effects_Full_OFF_OJ?.SetActive(hub.Option_Reduced_Effects);
         Reduced_Effects_Note_Text_OJ?.SetActive(hub.Option_Reduced_Effects);
+        Reduced_Effects_Note_Gap?.Show(hub.Option_Reduced_Effects);
         Record_Battles_ON_OJ?.SetActive(hub.Option_Record_Battles);
         Record_Battles_OFF_OJ?.SetActive(!hub.Option_Record_Battles);
         Field_Of_View_Slider?.SetValueWithoutNotify(hub.Option_Field_Of_View);

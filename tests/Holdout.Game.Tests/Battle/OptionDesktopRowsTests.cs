@@ -92,6 +92,24 @@ public sealed class OptionDesktopRowsTests : IDisposable
         Assert.Equal(75f, fixture.Hub.Option_Field_Of_View);
     }
 
+    [Theory]
+    [InlineData("Screen_Effects_Button", "Full_Screen_Button", null)]
+    [InlineData("Mouse_Look_Button", "Vibration_Button", "Controls_Page_Button")]
+    public void A_row_under_a_note_closes_up_while_the_note_is_hidden(string toggle, string below, string? page)
+    {
+        Open();
+        if (page != null) fixture.Click(page);
+        float Gap() => GameObject.Find(toggle)!.rectTransform!.anchoredPosition.Y - GameObject.Find(below)!.rectTransform!.anchoredPosition.Y;
+
+        float hidden = Gap();
+        fixture.Click(toggle);
+        float shown = Gap();
+        fixture.Click(toggle);
+
+        Assert.Equal(18f, shown - hidden, 3);
+        Assert.Equal(hidden, Gap(), 3);
+    }
+
     [Fact]
     public void Screen_effects_and_recording_toggle_show_their_state_and_are_stored_at_once()
     {

@@ -103,11 +103,22 @@ public static partial class OptionPanelPrefab
         (ui.Effects_Full_ON_OJ, ui.Effects_Full_OFF_OJ) = Toggle_Row(page, root, "Screen_Effects", TEXT_KEY.Screen_Effects,
             TEXT_KEY.Effects_Full, TEXT_KEY.Effects_Reduced, Row(4));
         ui.Reduced_Effects_Note_Text_OJ = Note(page, "Reduced_Effects_Note_Text_OJ", TEXT_KEY.Reduced_Effects_Note, Row(4) - 36);
+        int below = page.childCount;
         (ui.Full_Screen_ON_OJ, ui.Full_Screen_OFF_OJ) = Toggle_Row(page, root, "Full_Screen", TEXT_KEY.Screen_Mode,
-            TEXT_KEY.Full_Screen, TEXT_KEY.Windowed, Row(5) - 18);
+            TEXT_KEY.Full_Screen, TEXT_KEY.Windowed, Row(5) - Note_Height);
         (ui.PushEvent_ON_OJ, ui.PushEvent_OFF_OJ) = Toggle_Row(page, root, "PushEvent", TEXT_KEY.Push_Notifications,
-            TEXT_KEY.On, TEXT_KEY.Off, Row(6) - 18);
+            TEXT_KEY.On, TEXT_KEY.Off, Row(6) - Note_Height);
         ui.PushEvent_Note_Text_OJ = Note(page, "PushEvent_Note_Text_OJ", TEXT_KEY.Push_Off_Note, Row(6) - 54);
+        ui.Reduced_Effects_Note_Gap = new NoteGap(Children_From(page, below), Note_Height);
+    }
+
+    /// <summary>The room a note under a row takes from the rows that follow it.</summary>
+    const float Note_Height = 18f;
+
+    static IEnumerable<RectTransform> Children_From(Transform page, int first)
+    {
+        for (int i = first; i < page.childCount; i++)
+            if (page.GetChild(i) is RectTransform rect) yield return rect;
     }
 
     static void Build_Controls(Transform page, Transform root, OPTION_UI_Script ui)
@@ -118,10 +129,12 @@ public static partial class OptionPanelPrefab
         (ui.Mouse_Look_ON_OJ, ui.Mouse_Look_OFF_OJ) = Toggle_Row(page, root, "Mouse_Look", TEXT_KEY.View_Control,
             TEXT_KEY.Mouse_Look, TEXT_KEY.Touch_Drag, Row(2));
         ui.Mouse_Look_Note_Text_OJ = Note(page, "Mouse_Look_Note_Text_OJ", TEXT_KEY.Mouse_Look_Note, Row(2) - 36);
+        int below = page.childCount;
         (ui.Vibration_ON_OJ, ui.Vibration_OFF_OJ) = Toggle_Row(page, root, "Vibration", TEXT_KEY.Vibration,
-            TEXT_KEY.On, TEXT_KEY.Off, Row(3) - 18);
+            TEXT_KEY.On, TEXT_KEY.Off, Row(3) - Note_Height);
         (ui.Record_Battles_ON_OJ, ui.Record_Battles_OFF_OJ) = Toggle_Row(page, root, "Record_Battles", TEXT_KEY.Record_Battles,
-            TEXT_KEY.On, TEXT_KEY.Off, Row(4) - 18);
+            TEXT_KEY.On, TEXT_KEY.Off, Row(4) - Note_Height);
+        ui.Mouse_Look_Note_Gap = new NoteGap(Children_From(page, below), Note_Height);
     }
 
     static string Percent(float v) => MathF.Round(v * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%";
