@@ -51,15 +51,7 @@ public static class GameOverPanelPrefab
         menu.gameObject.Rect().SetAnchor(Bottom, new Vector2(240, 64), new Vector2(0, 26));
 
         // Right of the main menu: the battle's replay, when it is being recorded.
-        var size = new Vector2(170, 56);
-        var watch = UiKit.Button(window, "Watch_Replay_Button", root.transform, size, TEXT_KEY.Watch_Replay, ButtonLook.Secondary);
-        watch.gameObject.Rect().SetAnchor(new Vector2(1f, 0f), size, new Vector2(-20, 30), new Vector2(1f, 0f));
-        watch.transform.Find("Label")!.gameObject.Rect().Stretch(44, 4, 8, 4);
-        var icon = UiKit.Image(watch.transform, "Watch_Replay_Icon", Color.White, "icon_play");
-        icon.preserveAspect = true;
-        icon.gameObject.Rect().SetAnchor(Left, new Vector2(28, 28), new Vector2(12, 0), Left);
-        watch.gameObject.SetActive(false);
-        ui.Watch_Replay_Button_OJ = watch.gameObject;
+        ui.Watch_Replay_Button_OJ = PanelParts.Watch_Replay_Button(window, root.transform, new Vector2(1f, 0f), new Vector2(-20, 30));
 
         root.SetActive(false);
         return ui;

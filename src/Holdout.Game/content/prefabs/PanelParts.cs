@@ -3,6 +3,7 @@ using Holdout.Engine;
 using Holdout.Engine.UI;
 using Holdout.Game.Content.Ui;
 using Holdout.Game.Core;
+using Holdout.Game.Data;
 using static Holdout.Game.Content.Ui.Anchors;
 
 namespace Holdout.Game.Content.Prefabs;
@@ -31,6 +32,23 @@ public static class PanelParts
         image.preserveAspect = true;
         image.gameObject.Rect().SetAnchor(anchor, new Vector2(size, size), position);
         return image;
+    }
+
+    /// <summary>
+    /// "Watch Replay" with a play icon, in the given corner of the window; built hidden, for the panel to show
+    /// when its battle was recorded.
+    /// </summary>
+    public static GameObject Watch_Replay_Button(Transform window, Transform root, Vector2 corner, Vector2 offset)
+    {
+        var size = new Vector2(170, 56);
+        var watch = UiKit.Button(window, "Watch_Replay_Button", root, size, TEXT_KEY.Watch_Replay, ButtonLook.Secondary);
+        watch.gameObject.Rect().SetAnchor(corner, size, offset, corner);
+        watch.transform.Find("Label")!.gameObject.Rect().Stretch(44, 4, 8, 4);
+        var icon = UiKit.Image(watch.transform, "Watch_Replay_Icon", Color.White, "icon_play");
+        icon.preserveAspect = true;
+        icon.gameObject.Rect().SetAnchor(Left, new Vector2(28, 28), new Vector2(12, 0), Left);
+        watch.gameObject.SetActive(false);
+        return watch.gameObject;
     }
 
     /// <summary>A dialog over its panel: a shade and a window that swallow touches; built hidden.</summary>

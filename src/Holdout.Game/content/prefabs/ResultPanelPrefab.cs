@@ -44,7 +44,8 @@ public static class ResultPanelPrefab
         Build_Score(window, ui);
         Build_Reward(window, root.transform, ui);
         Build_Buttons(window, root.transform, ui);
-        Build_Watch_Replay(window, root.transform, ui);
+        // Top right, across from the shop buttons.
+        ui.Watch_Replay_Button_OJ = PanelParts.Watch_Replay_Button(window, root.transform, new Vector2(1f, 1f), new Vector2(-18, -18));
 
         root.SetActive(false);
         return ui;
@@ -179,20 +180,6 @@ public static class ResultPanelPrefab
         FocusPreferred.Mark(next.gameObject, true);
         next.gameObject.Rect().SetAnchor(Bottom, size, new Vector2(220, 26));
         ui.Next_Stage_Button_OJ = next.gameObject;
-    }
-
-    /// <summary>"Watch Replay" in the top right corner, across from the shop buttons; hidden unless the battle was recorded.</summary>
-    static void Build_Watch_Replay(Transform window, Transform root, RESULT_UI_Script ui)
-    {
-        var size = new Vector2(170, 56);
-        var watch = UiKit.Button(window, "Watch_Replay_Button", root, size, TEXT_KEY.Watch_Replay, ButtonLook.Secondary);
-        watch.gameObject.Rect().SetAnchor(new Vector2(1f, 1f), size, new Vector2(-18, -18), new Vector2(1f, 1f));
-        watch.transform.Find("Label")!.gameObject.Rect().Stretch(44, 4, 8, 4);
-        var icon = UiKit.Image(watch.transform, "Watch_Replay_Icon", Color.White, "icon_play");
-        icon.preserveAspect = true;
-        icon.gameObject.Rect().SetAnchor(Left, new Vector2(28, 28), new Vector2(12, 0), Left);
-        watch.gameObject.SetActive(false);
-        ui.Watch_Replay_Button_OJ = watch.gameObject;
     }
 
     /// <summary>Mission, weapon-shop and drone-shop buttons.</summary>
