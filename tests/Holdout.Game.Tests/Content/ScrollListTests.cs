@@ -15,8 +15,8 @@ public sealed class ScrollListTests : IDisposable
         fixture.Dispose();
     }
 
-    [Fact]
-    public void Only_rows_wholly_in_view_are_shown_and_scrolling_stops_at_either_end()
+    /// <summary>A 600×350 view on the canvas scrolling rows 100 apart, its content empty.</summary>
+    static (Transform Canvas, ScrollList List, RectTransform Content) New_List()
     {
         var canvas = GameObject.Find("Canvas")!.transform;
         var view = UiKit.Node("View", canvas);
@@ -27,6 +27,13 @@ public sealed class ScrollListTests : IDisposable
         var content = UiKit.Node("Content", view.transform).Rect();
         content.SetAnchor(Anchors.Top, new Vector2(600, 0), Vector2.Zero);
         list.Content = content;
+        return (canvas, list, content);
+    }
+
+    [Fact]
+    public void Only_rows_wholly_in_view_are_shown_and_scrolling_stops_at_either_end()
+    {
+        var (_, list, content) = New_List();
         for (int i = 0; i < 10; i++)
         {
             var row = UiKit.Node("Row_" + i, content).Rect();
@@ -62,15 +69,7 @@ public sealed class ScrollListTests : IDisposable
     [Fact]
     public void The_pad_s_focus_pushed_past_the_last_row_in_view_scrolls_the_list_and_steps_onto_the_new_row()
     {
-        var canvas = GameObject.Find("Canvas")!.transform;
-        var view = UiKit.Node("View", canvas);
-        view.Rect().SetAnchor(Anchors.Centre, new Vector2(600, 350), Vector2.Zero);
-        view.AddComponent<Image>().raycastTarget = true;
-        var list = view.AddComponent<ScrollList>();
-        list.Row_Height = 100f;
-        var content = UiKit.Node("Content", view.transform).Rect();
-        content.SetAnchor(Anchors.Top, new Vector2(600, 0), Vector2.Zero);
-        list.Content = content;
+        var (canvas, list, content) = New_List();
         for (int i = 0; i < 5; i++) list.Place_Row(UiKit.Button(content, "Row_" + i, canvas, new Vector2(560, 92), -1).gameObject.Rect(), i);
         fixture.Step();
 
